@@ -13,6 +13,7 @@ public static class QuestionBuild
         var txt = Path.Combine(root, "TXTs", txtName + ".txt");
         Directory.CreateDirectory(Path.GetDirectoryName(txt)!);
         File.WriteAllText(txt, text, new UTF8Encoding(false));
+        File.WriteAllText(Path.ChangeExtension(txt, ".meta.json"), QuestionMeta.Build(questions), new UTF8Encoding(false));
         Console.WriteLine($"{txt}: {questions.Length} questions");
         QuestionMedia.Write(canvas, questions, root);
         return questions;

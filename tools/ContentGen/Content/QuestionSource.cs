@@ -53,6 +53,9 @@ public sealed record QuestionEntry
     public string ExplainEs { get; init; } = "";
     public string ExplainEn { get; init; } = "";
     public string? Check { get; init; }
+
+    /// <summary>The year a fact that can still change holds up to, when its texts do not say "hasta YEAR".</summary>
+    public int? AsOf { get; init; }
     public PictureEntry? Picture { get; init; }
     public PictureEntry? Revealed { get; init; }
     public PictureEntry[]? Icons { get; init; }

@@ -48,6 +48,14 @@ public static class QuestionText
             {
                 faults.Add($"{where}: n must be {i + 1}, numbers run 1..N in file order");
             }
+            if (!Topics.Known(q.Topic))
+            {
+                faults.Add($"{where}: unknown topic '{q.Topic}' ({string.Join(' ', Topics.All.Select(t => t.Id))})");
+            }
+            if (q.Difficulty is < 1 or > 5)
+            {
+                faults.Add($"{where}: difficulty {q.Difficulty} is outside 1..5");
+            }
             if (q.Wrong.Length != 3)
             {
                 faults.Add($"{where}: needs exactly 3 wrong answers, has {q.Wrong.Length}");
