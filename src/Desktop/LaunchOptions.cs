@@ -24,6 +24,8 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     public const string Usage = """
         Usage: golazo [options]
           --headless              no window: fixed time step, silent
@@ -33,6 +35,7 @@ public sealed record LaunchOptions
           --lang CODE             system language to report (es, en, ...)
           --remote-config SOURCE  remote configuration source
           --pack NAME             content pack from Resources/packs/NAME
+          --version               print the game's version
           --help                  this text
         """;
 
@@ -86,6 +89,9 @@ public sealed record LaunchOptions
                             throw new FormatException($"--pack needs a pack name, not '{pack}'");
                         }
                         options = options with { Pack = pack };
+                        break;
+                    case "--version":
+                        options = options with { ShowVersion = true };
                         break;
                     case "--help" or "-h":
                         options = options with { ShowHelp = true };

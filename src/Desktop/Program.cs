@@ -25,6 +25,11 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{WindowHost.Title} {GameVersion.Text}");
+            return 0;
+        }
         if (options.Script is { } script && script != "-" && !File.Exists(script))
         {
             Console.Error.WriteLine($"golazo: there is no script file '{script}'");
@@ -38,7 +43,7 @@ public static class Program
         }
         // While a script runs, standard output carries only its answers; the log goes to standard error.
         using var log = new DesktopLog(options.Script is null ? Console.Out : Console.Error, folder.Path);
-        log.Info($"Golazo Trivia {typeof(Program).Assembly.GetName().Version?.ToString(3)} starting {(options.Headless ? "headless" : "in a window")}; data folder '{folder.Path}'.");
+        log.Info($"{WindowHost.Title} {GameVersion.Text} starting {(options.Headless ? "headless" : "in a window")}; data folder '{folder.Path}'.");
         if (folder.Warning is { } warning)
         {
             log.Error(warning);

@@ -89,4 +89,17 @@ public sealed class HeadlessScriptTests : IDisposable
         Assert.Contains("--seed", result.Stderr, StringComparison.Ordinal);
         Assert.Contains("Usage", result.Stderr, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Version_prints_the_version_the_game_logs_and_starts_nothing()
+    {
+        var printed = GolazoProcess.Run(["--version", "--data-dir", _data.Path]);
+        Assert.True(printed.ExitCode == 0, printed.Stdout + printed.Stderr);
+        var match = System.Text.RegularExpressions.Regex.Match(printed.Stdout, @"^Golazo Trivia (\d+\.\d+\.\d+)\r?\n$");
+        Assert.True(match.Success, printed.Stdout);
+        Assert.False(File.Exists(Path.Combine(_data.Path, "golazo.log")), "--version opened the data folder");
+
+        var run = RunScript("quit\n");
+        Assert.Contains($"Golazo Trivia {match.Groups[1].Value} starting headless", run.Stderr, StringComparison.Ordinal);
+    }
 }

@@ -22,6 +22,7 @@ public sealed class WindowHost : IDisposable
     private readonly Vector2 _canvasSize;
     private RenderTexture2D _canvas;
     private bool _closed;
+    private bool _iconSet;
 
     public WindowHost(ILog log, Vector2 canvasSize, bool quiet)
     {
@@ -98,6 +99,12 @@ public sealed class WindowHost : IDisposable
         Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, _canvasSize.X, -_canvasSize.Y),
             new Rectangle(origin.X, origin.Y, drawn.X, drawn.Y), Vector2.Zero, 0f, Color.White);
         Raylib.EndDrawing();
+        if (!_iconSet)
+        {
+            // After the first frame is shown: the icon is not worth delaying it for.
+            _iconSet = true;
+            WindowIcon.Set(_log);
+        }
         world.EndFrame();
         if (!world.HasQuit && CloseRequested)
         {

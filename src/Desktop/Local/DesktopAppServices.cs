@@ -1,5 +1,4 @@
 using System.Net.NetworkInformation;
-using System.Reflection;
 using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Local;
@@ -13,7 +12,7 @@ public sealed class DesktopAppServices(AddressOpener opener, string language, IL
 
     public string SystemLanguage { get; } = language;
 
-    public string Version { get; } = ReadVersion();
+    public string Version => GameVersion.Text;
 
     /// <summary>Set by the host: starts the quit step at the end of the frame.</summary>
     public Action? QuitHandler { get; set; }
@@ -77,15 +76,5 @@ public sealed class DesktopAppServices(AddressOpener opener, string language, IL
         {
         }
         return false;
-    }
-
-    private static string ReadVersion()
-    {
-        var assembly = typeof(DesktopAppServices).Assembly;
-        var text = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-            ?? assembly.GetName().Version?.ToString(3) ?? "1.0.0";
-        // The build appends "+<commit>"; the player sees the plain version.
-        var plus = text.IndexOf('+');
-        return plus >= 0 ? text[..plus] : text;
     }
 }
