@@ -39,7 +39,7 @@ public static class GameSession
         LaunchOptions options, ILog log, IPreferences preferences, string dataFolder)
     {
         var opener = new AddressOpener(log) { Launch = !options.Headless };
-        var app = new DesktopAppServices(opener, SystemLanguage.Detect(options.Language), log);
+        var app = new DesktopAppServices(opener, SystemLanguage.Detect(options.Language), log, dataFolder);
         var platform = new PlatformServices
         {
             Preferences = preferences,

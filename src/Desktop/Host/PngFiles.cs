@@ -1,3 +1,4 @@
+using Golazo.Desktop.Local;
 using Raylib_cs;
 
 namespace Golazo.Desktop.Host;
@@ -5,47 +6,8 @@ namespace Golazo.Desktop.Host;
 /// <summary>PNG encoding through raylib and file writes that never leave half a file behind.</summary>
 public static class PngFiles
 {
-    /// <summary>Writes bytes to a temporary file beside the target and renames it over; error text on failure.</summary>
-    public static string? WriteAtomically(string filePath, ReadOnlySpan<byte> bytes)
-    {
-        string full;
-        try
-        {
-            full = Path.GetFullPath(filePath);
-        }
-        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or PathTooLongException)
-        {
-            return $"'{filePath}' is not a usable file name: {ex.Message}";
-        }
-        var folder = Path.GetDirectoryName(full);
-        if (string.IsNullOrEmpty(folder))
-        {
-            return $"'{filePath}' has no folder";
-        }
-        var temp = Path.Combine(folder, "." + Path.GetFileName(full) + ".tmp-" + Environment.ProcessId);
-        try
-        {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, full, overwrite: true);
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            try
-            {
-                File.Delete(temp);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-            }
-            return $"'{filePath}' could not be written: {ex.Message}";
-        }
-    }
+    /// <summary>Writes bytes through <see cref="SafeFiles.WriteAtomically"/>; error text on failure.</summary>
+    public static string? WriteAtomically(string filePath, ReadOnlySpan<byte> bytes) => SafeFiles.WriteAtomically(filePath, bytes);
 
     /// <summary>Encodes a raylib image as PNG bytes; null when raylib refuses.</summary>
     public static unsafe byte[]? Encode(Image image)

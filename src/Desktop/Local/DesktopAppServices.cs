@@ -4,11 +4,14 @@ using Golazo.Engine.Platform;
 namespace Golazo.Desktop.Local;
 
 /// <summary>What the game asks of the operating system on the desktop.</summary>
-public sealed class DesktopAppServices(AddressOpener opener, string language, ILog log) : IAppServices
+/// <param name="dataFolder">The per-user data folder; the share picture's cache lives inside it.</param>
+public sealed class DesktopAppServices(AddressOpener opener, string language, ILog log, string? dataFolder = null) : IAppServices
 {
+    public const string CacheFolderName = "cache";
     private readonly Lock _gate = new();
     private bool _reachable;
     private long _reachableCheckedAt = long.MinValue;
+    private string? _cachePath;
 
     public string SystemLanguage { get; } = language;
 
@@ -43,20 +46,45 @@ public sealed class DesktopAppServices(AddressOpener opener, string language, IL
         }
     }
 
+    /// <summary>
+    /// A folder only this user can reach: "cache" in the data folder, else a fresh private folder under the system's
+    /// temporary folder. A shared, well-known temporary folder would let another user plant links where we write.
+    /// </summary>
     public string TemporaryCachePath
     {
         get
         {
-            var path = Path.Combine(Path.GetTempPath(), "golazo");
-            try
+            lock (_gate)
             {
-                Directory.CreateDirectory(path);
+                if (_cachePath is not null && SafeFiles.KindOf(_cachePath, followLinks: false) == FileKind.Folder)
+                {
+                    return _cachePath;
+                }
+                _cachePath = ChooseCacheFolder();
+                return _cachePath;
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        }
+    }
+
+    private string ChooseCacheFolder()
+    {
+        if (dataFolder is not null)
+        {
+            var inside = Path.Combine(dataFolder, CacheFolderName);
+            if (SafeFiles.EnsurePrivateFolder(inside) is not { } error)
             {
-                log.Error($"The cache folder '{path}' cannot be created: {ex.Message}");
+                return inside;
             }
-            return path;
+            log.Error($"The cache folder cannot be used: {error}. A private temporary folder is used instead.");
+        }
+        try
+        {
+            return Directory.CreateTempSubdirectory("golazo-").FullName;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"No private cache folder can be created: {ex.Message}. Sharing a picture will fail.");
+            return Path.Combine(dataFolder ?? Path.GetTempPath(), CacheFolderName);
         }
     }
 

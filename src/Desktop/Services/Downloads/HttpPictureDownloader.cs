@@ -1,4 +1,5 @@
 using System.Net;
+using Golazo.Desktop.Services.Network;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 
@@ -32,14 +33,13 @@ public sealed class HttpPictureDownloader : IPictureDownloader, IDisposable
         var handler = new SocketsHttpHandler
         {
             ConnectTimeout = _limits.ConnectTimeout,
-            AllowAutoRedirect = true,
-            MaxAutomaticRedirections = 3,
+            // Followed by hand, so a redirect to another scheme never connects anywhere.
+            AllowAutoRedirect = false,
             AutomaticDecompression = DecompressionMethods.None,
             UseCookies = false,
             MaxResponseHeadersLength = 64,
         };
         _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-        _client.DefaultRequestHeaders.UserAgent.ParseAdd("golazo/1.0");
     }
 
     public IPictureDownload Begin(string address)
@@ -117,7 +117,7 @@ public sealed class HttpPictureDownloader : IPictureDownloader, IDisposable
 
         private static async Task<Picture> Fetch(HttpClient client, Uri uri, DownloadLimits limits, CancellationToken token)
         {
-            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            using var response = await GameHttp.GetAsync(client, uri, 3, token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
                 throw new HttpRequestException($"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}");

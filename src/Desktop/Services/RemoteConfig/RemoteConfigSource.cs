@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using Golazo.Desktop.Services.Network;
 
 namespace Golazo.Desktop.Services.RemoteConfig;
 
@@ -88,39 +89,22 @@ public sealed class RemoteConfigSource
         total.CancelAfter(TotalTimeout);
         try
         {
-            var current = address;
-            for (var hop = 0; ; hop++)
+            using var response = await GameHttp.GetAsync(client, address, 4, total.Token,
+                request => request.Headers.Accept.ParseAdd("application/json")).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
             {
-                using var request = new HttpRequestMessage(HttpMethod.Get, current);
-                request.Headers.Accept.ParseAdd("application/json");
-                using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, total.Token).ConfigureAwait(false);
-                var code = (int)response.StatusCode;
-                if (code is >= 300 and < 400 && response.Headers.Location is { } location)
-                {
-                    var next = location.IsAbsoluteUri ? location : new Uri(current, location);
-                    // A redirect may move the document, never change how it travels.
-                    if (next.Scheme != address.Scheme)
-                    {
-                        throw new RemoteConfigException($"redirect from {address.Scheme} to {next.Scheme} refused");
-                    }
-                    if (hop >= 4)
-                    {
-                        throw new RemoteConfigException("too many redirects");
-                    }
-                    current = next;
-                    continue;
-                }
-                if (!response.IsSuccessStatusCode)
-                {
-                    throw new RemoteConfigException($"the server answered {code} {response.ReasonPhrase}");
-                }
-                if (response.Content.Headers.ContentLength is > MaxDocumentBytes)
-                {
-                    throw new RemoteConfigException($"the document is larger than {MaxDocumentBytes} bytes");
-                }
-                await using var stream = await response.Content.ReadAsStreamAsync(total.Token).ConfigureAwait(false);
-                return await ReadCappedAsync(stream, total.Token).ConfigureAwait(false);
+                throw new RemoteConfigException($"the server answered {(int)response.StatusCode} {response.ReasonPhrase}");
             }
+            if (response.Content.Headers.ContentLength is > MaxDocumentBytes)
+            {
+                throw new RemoteConfigException($"the document is larger than {MaxDocumentBytes} bytes");
+            }
+            await using var stream = await response.Content.ReadAsStreamAsync(total.Token).ConfigureAwait(false);
+            return await ReadCappedAsync(stream, total.Token).ConfigureAwait(false);
+        }
+        catch (RedirectRefusedException ex)
+        {
+            throw new RemoteConfigException(ex.Message);
         }
         catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
         {
