@@ -3,12 +3,12 @@ using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 
-/// <summary>"LEVEL " and the number of the current question.</summary>
+/// <summary>"NIVEL " or "LEVEL " and the number of the current question.</summary>
 public class LevelCounter : Component
 {
     public Label? text;
 
-    private readonly NumberText _level = new("LEVEL ");
+    private readonly NumberInLanguage _level = new(GameTexts.Level);
 
     protected override void OnSceneStart() => text = Owner.Get<Label>();
 
@@ -16,12 +16,12 @@ public class LevelCounter : Component
     {
         if (text is not null && GameManager.instance is { } gm)
         {
-            text.Text = _level.For(gm.preguntaActual + 1);
+            text.Text = _level.For(gm.Lenguage, gm.preguntaActual + 1);
         }
     }
 }
 
-/// <summary>The name of the category in play.</summary>
+/// <summary>The name of the category in play: the sport in the player's language, the leagues by their own names.</summary>
 public class WinSelector : Component
 {
     private static readonly string[] Names = Enum.GetNames<GameManager.categoria>();
@@ -34,22 +34,29 @@ public class WinSelector : Component
     {
         if (text is not null && GameManager.instance is { } gm)
         {
-            text.Text = gm.cate is >= GameManager.categoria.SOCCER and <= GameManager.categoria.MLB ? Names[(int)gm.cate] : gm.cate.ToString();
+            text.Text = NameOf(gm.cate, gm.Lenguage);
         }
     }
+
+    public static string NameOf(GameManager.categoria category, int language) => category switch
+    {
+        GameManager.categoria.SOCCER => GameTexts.In(language, GameTexts.Soccer),
+        >= GameManager.categoria.NBA and <= GameManager.categoria.MLB => Names[(int)category],
+        _ => category.ToString(),
+    };
 }
 
-/// <summary>The level just completed, on the prize wheel window.</summary>
+/// <summary>The level just completed, on the prize wheel window, on one line.</summary>
 public class SpinText : Component
 {
-    private readonly NumberText _spanish = new("Has llegado al nivel \n");
-    private readonly NumberText _english = new("You have reach level  \n");
+    private readonly NumberInLanguage _text = new(GameTexts.ReachedLevel);
+
     protected override void OnFrame()
     {
         if (Owner.Get<Label>() is not { } label || GameManager.instance is not { } gm)
         {
             return;
         }
-        label.Text = gm.Lenguage == 0 ? _spanish.For(gm.preguntaActual) : _english.For(gm.preguntaActual);
+        label.Text = _text.For(gm.Lenguage, gm.preguntaActual);
     }
 }

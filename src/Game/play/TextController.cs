@@ -15,7 +15,7 @@ public class TextController : Component
     public Label? gold;
 
     // The picture is looked up by path every frame; the path and the texts are built only when they change.
-    private readonly NumberText _level = new("LEVEL ");
+    private readonly NumberInLanguage _level = new(GameTexts.Level);
     private readonly NumberText _gold = new();
     private Question? _pathOf;
     private string _picturePath = "";
@@ -39,7 +39,7 @@ public class TextController : Component
         }
         if (nivel is not null)
         {
-            nivel.Text = _level.For(gm.preguntaActual + 1);
+            nivel.Text = _level.For(gm.Lenguage, gm.preguntaActual + 1);
         }
         if (equipo is not null && gm.Lenguage is 0 or 1)
         {

@@ -13,6 +13,9 @@ public partial class MoreGames : Component
     public TextureImage? IconImage;
     public Label? nameText;
 
+    /// <summary>A built-in entry's English name; remote entries have one name for everyone.</summary>
+    public string englishName = "";
+
     public void Init(CrossPromoItem.Item entry)
     {
         direccionUrl = entry.urlPlayStore ?? "";
@@ -24,10 +27,11 @@ public partial class MoreGames : Component
         }
     }
 
-    public void Init(string name, string url, Picture? image)
+    public void Init(string name, string url, Picture? image, string englishName = "")
     {
         direccionUrl = url;
         game_name = name;
+        this.englishName = englishName;
         if (IconImage is not null && image is not null)
         {
             IconImage.Texture = image;
@@ -35,6 +39,15 @@ public partial class MoreGames : Component
         if (nameText is not null)
         {
             nameText.Text = name;
+        }
+    }
+
+    // The reported name stays game_name; only the shown one follows the language.
+    protected override void OnFrame()
+    {
+        if (nameText is not null && englishName.Length > 0)
+        {
+            nameText.Text = LenguageChanger.LanguageOf(this) == 0 ? game_name : englishName;
         }
     }
 

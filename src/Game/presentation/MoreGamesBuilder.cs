@@ -15,6 +15,8 @@ public partial class MoreGamesBuilder : Component
     public class notInternetCase
     {
         public string name = "";
+        /// <summary>The name an English-speaking player sees; empty when the game has one name.</summary>
+        public string englishName = "";
         public string url = "";
         public Picture? image;
     }
@@ -101,7 +103,7 @@ public partial class MoreGamesBuilder : Component
         {
             if (Copy() is { } games)
             {
-                games.Init(entry.name, entry.url, entry.image);
+                games.Init(entry.name, entry.url, entry.image, entry.englishName);
                 _builtInEntries.Add(games.Owner);
             }
         }

@@ -34,7 +34,7 @@ public sealed class PresentationTests
 
         f.Gm.canStart = true;
         f.Host.Frame();
-        Assert.Equal("LEVEL 1", level.Text);
+        Assert.Equal(language == 0 ? "NIVEL 1" : "LEVEL 1", level.Text);
         Assert.Equal(text, question.Text);
         Assert.Equal("70", gold.Text);
         Assert.Equal("IMAGENES/FOTO_00000", picture.Get<Image>()!.Picture?.ResourcePath);

@@ -95,9 +95,9 @@ public sealed class WinScreenTests
     }
 
     [Theory]
-    [InlineData(0, "Has llegado al nivel \n4")]
-    [InlineData(1, "You have reach level  \n4")]
-    public void Level_labels_show_the_level_category_and_the_level_reached(int language, string spin)
+    [InlineData(0, "NIVEL 5", "FÚTBOL", "Has llegado al nivel 4")]
+    [InlineData(1, "LEVEL 5", "SOCCER", "You have reached level 4")]
+    public void Level_labels_show_the_level_category_and_the_level_reached(int language, string levelText, string sport, string spin)
     {
         using var f = new PlayFixture(questions: 5, configure: gm =>
         {
@@ -112,8 +112,8 @@ public sealed class WinScreenTests
         var reached = w.CreateObject("Spin").Add<Label>();
         reached.Owner.Add<SpinText>();
         f.Host.Frame();
-        Assert.Equal("LEVEL 5", level.Text);
-        Assert.Equal("SOCCER", category.Text);
+        Assert.Equal(levelText, level.Text);
+        Assert.Equal(sport, category.Text);
         f.Gm.preguntaActual = 4;
         f.Host.Frame();
         Assert.Equal(spin, reached.Text);

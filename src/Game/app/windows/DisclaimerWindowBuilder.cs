@@ -14,7 +14,7 @@ public static class DisclaimerWindowBuilder
 
     private const string English =
         "Golazo Trivia is a fan-made quiz game. It is not affiliated with any league, club, federation or player. " +
-        "Names are used only to identify football facts; all drawings are our own and do not reproduce real crests or faces.";
+        "Names are used only to identify soccer facts; all drawings are our own and do not reproduce real crests or faces.";
 
     public static SceneObject Build(GameSceneContext ctx, bool firstTime)
     {

@@ -19,9 +19,9 @@ public static class EntranceBuilder
     /// <summary>Package identifiers of the three recommended games, shown one per run.</summary>
     internal static readonly (string Spanish, string English, string Picture, string AppId)[] Recommended =
     [
-        ("Golazo Manager", "Golazo Manager", "juego_1", "com.golazo.manager"),
-        ("Penales Pro", "Penalty Pro", "juego_2", "com.golazo.penales"),
-        ("Álbum Mundial", "World Album", "juego_3", "com.golazo.album"),
+        ("Golazo Manager", "Golazo Manager", "trofeo", "com.golazo.manager"),
+        ("Penales Pro", "Penalty Pro", "cat_soccer", "com.golazo.penales"),
+        ("Álbum Mundial", "World Album", "album", "com.golazo.album"),
     ];
 
     public static void Attach(GameSceneContext ctx, SceneObject window)

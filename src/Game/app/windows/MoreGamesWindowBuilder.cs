@@ -65,6 +65,7 @@ public static class MoreGamesWindowBuilder
         var builtIn = EntranceBuilder.Recommended.Select(g => new MoreGamesBuilder.notInternetCase
         {
             name = g.Spanish,
+            englishName = g.English,
             url = settings.StorePageOf(g.AppId) ?? SafeAddress.Placeholder,
             image = kit.UiPicture(g.Picture),
         });

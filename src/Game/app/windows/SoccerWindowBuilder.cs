@@ -44,7 +44,7 @@ public static class SoccerWindowBuilder
         var gold = HudBuilder.Gold(ctx, window, new Vector2(-120f, 575f));
         HudBuilder.Lives(ctx, window, new Vector2(125f, 575f));
 
-        var level = kit.Label(window, "Nivel", "LEVEL 1", TextSize.Heading, new Vector2(400f, 60f), new Vector2(0f, 490f),
+        var level = kit.Label(window, "Nivel", "", TextSize.Heading, new Vector2(400f, 60f), new Vector2(0f, 490f),
             Palette.Gold, FontWeight.Bold, animated: true);
 
         var picturePanel = kit.Panel(window, "PreguntaImagen", new Vector2(500f, 420f), new Vector2(0f, 252f), Palette.PanelLight);

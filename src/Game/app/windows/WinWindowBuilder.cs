@@ -15,10 +15,10 @@ public static class WinWindowBuilder
         var kit = ctx.Kit;
         var panel = kit.Dialog(ctx.Canvas, "winWindow", "¡CORRECTO!", "CORRECT!", new Vector2(640f, 1060f), out var window, openSound: "premio");
 
-        var category = kit.Label(panel, "Categoria", "SOCCER", TextSize.Small, new Vector2(240f, 44f), new Vector2(-130f, 395f), Palette.MutedText,
+        var category = kit.Label(panel, "Categoria", "", TextSize.Small, new Vector2(240f, 44f), new Vector2(-130f, 395f), Palette.MutedText,
             FontWeight.Bold, animated: true);
         category.Owner.Add<WinSelector>();
-        var level = kit.Label(panel, "Nivel", "LEVEL 1", TextSize.Body, new Vector2(240f, 44f), new Vector2(130f, 395f), Palette.Gold,
+        var level = kit.Label(panel, "Nivel", "", TextSize.Body, new Vector2(240f, 44f), new Vector2(130f, 395f), Palette.Gold,
             FontWeight.Bold, animated: true);
         level.Owner.Add<LevelCounter>();
 

@@ -1,0 +1,32 @@
+namespace Golazo.Game;
+
+/// <summary>
+/// The texts the game writes from code rather than from a fixed two-language label, each in Spanish (0) and English
+/// (anything else, like every other label). Number texts are prefixes: the number follows.
+/// </summary>
+public static class GameTexts
+{
+    public static readonly (string Spanish, string English) Level = ("NIVEL ", "LEVEL ");
+    public static readonly (string Spanish, string English) Soccer = ("FÚTBOL", "SOCCER");
+    public static readonly (string Spanish, string English) ReachedLevel = ("Has llegado al nivel ", "You have reached level ");
+    public static readonly (string Spanish, string English) ComingSoonTitle = ("¡MUY PRONTO!", "COMING SOON!");
+    public static readonly (string Spanish, string English) ComingSoonMessage =
+        ("Las preguntas de {0} están en camino. Mientras tanto, ¡sigue con el fútbol!",
+         "{0} questions are on the way. Meanwhile, keep going with soccer!");
+    public static readonly (string Spanish, string English) Earned = ("+{0} oro", "+{0} gold");
+
+    /// <summary>Every pair above, for checks that no screen shows the other language's wording.</summary>
+    public static IReadOnlyList<(string Spanish, string English)> All { get; } =
+        [Level, Soccer, ReachedLevel, ComingSoonTitle, ComingSoonMessage, Earned];
+
+    public static string In(int language, (string Spanish, string English) text) => language == 0 ? text.Spanish : text.English;
+}
+
+/// <summary>A number after a two-language prefix, built only when the number or the language changes.</summary>
+public sealed class NumberInLanguage((string Spanish, string English) prefix)
+{
+    private readonly Golazo.Engine.Interface.NumberText _spanish = new(prefix.Spanish);
+    private readonly Golazo.Engine.Interface.NumberText _english = new(prefix.English);
+
+    public string For(int language, long value) => language == 0 ? _spanish.For(value) : _english.For(value);
+}
