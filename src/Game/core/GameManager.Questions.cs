@@ -16,23 +16,50 @@ public partial class GameManager
         holder?.questions = questionsList;
     }
 
+    /// <summary>More known IDs than this, and the remote order replaces the file order.</summary>
+    internal const int FewestReorderedQuestions = 5;
+
+    // One pass over the remote IDs through an ID-to-question map. Unknown and repeated IDs are skipped; an order
+    // that names too few known questions would leave the player a bank of almost nothing, so the file order stays.
     private void Reorder()
     {
         newOrder = RemoteConfigMain.instance?.order ?? [];
         var holder = preguntas?.Get<QuestionPrefab>();
-        holder?.order.Clear();
         var current = holder?.questions ?? questionsList;
-        var list = new List<Question>();
+        var byId = new Dictionary<string, Question>(current.Count, StringComparer.Ordinal);
+        foreach (var q in current)
+        {
+            byId.TryAdd(q.ID, q);
+        }
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        var list = new List<Question>(Math.Min(newOrder.Count, current.Count));
+        var unknown = 0;
+        var repeated = 0;
         foreach (var id in newOrder)
         {
-            foreach (var q in current)
+            if (!byId.TryGetValue(id, out var q))
             {
-                if (q.ID == id)
-                {
-                    list.Add(q);
-                }
+                unknown++;
+            }
+            else if (!taken.Add(id))
+            {
+                repeated++;
+            }
+            else
+            {
+                list.Add(q);
             }
         }
+        if (unknown > 0 || repeated > 0)
+        {
+            Log.Error($"The remote question order names {unknown} unknown and {repeated} repeated IDs; they are skipped.");
+        }
+        if (list.Count <= FewestReorderedQuestions)
+        {
+            Log.Error($"The remote question order names only {list.Count} known questions; the file order is kept.");
+            return;
+        }
+        holder?.order.Clear();
         holder?.questions = list;
         questionsList = list;
         foreach (var q in list)

@@ -87,29 +87,33 @@ public class ProgressTests
     }
 
     [Theory]
-    [InlineData("005 001 005", 0, "005 001 005", true)]
-    [InlineData("000 001 002 003 004", 0, "000 001 002 003 004 005 006 007 008 009", false)]
-    [InlineData("009 008 007 006 005 004", 0, "009 008 007 006 005 004", true)]
-    [InlineData("009 008 007 006 005 004", 3, "000 001 002 003 004 005 006 007 008 009", false)]
-    [InlineData("900 901 902 903 904 905", 0, "", true)]
-    public void RemoteOrderReordersOnlyWithMoreThanFiveIdsAtTheStart(string remote, int saved, string played, bool reordered)
+    [InlineData("005 001 005 900 901 902", 0, "000 001 002 003 004 005 006 007 008 009", false, "3 unknown and 1 repeated")]
+    [InlineData("000 001 002 003 004", 0, "000 001 002 003 004 005 006 007 008 009", false, null)]
+    [InlineData("009 008 007 006 005 004", 0, "009 008 007 006 005 004", true, null)]
+    [InlineData("009 008 007 006 005 004", 3, "000 001 002 003 004 005 006 007 008 009", false, null)]
+    [InlineData("900 901 902 903 904 905", 0, "000 001 002 003 004 005 006 007 008 009", false, "6 unknown and 0 repeated")]
+    [InlineData("009 900 008 007 009 006 005 004", 0, "009 008 007 006 005 004", true, "1 unknown and 1 repeated")]
+    public void RemoteOrderReordersOnlyWithMoreThanFiveKnownIdsAtTheStart(string remote, int saved, string played, bool reordered, string? skipped)
     {
-        // The first case names fewer than six IDs, so it is padded with IDs that match nothing.
-        var ids = remote.Split(' ').ToList();
-        if (remote == "005 001 005")
-        {
-            ids.AddRange(["900", "901", "902"]);
-        }
         using var game = Start(g =>
         {
             g.Prefs.SetInt("preguntaSoccer", saved);
-            RemoteConfigMain.instance = new RemoteConfigMain { order = ids };
+            RemoteConfigMain.instance = new RemoteConfigMain { order = [.. remote.Split(' ')] };
         });
         var m = game.Manager;
         Assert.Equal(played, string.Join(' ', m.questionsList.Select(q => q.ID)));
-        Assert.Equal(reordered, game.Log.Infos.Contains("reorder"));
         Assert.Same(m.questionsList, m.preguntas!.Get<QuestionPrefab>()!.questions);
         var fileOrder = Enumerable.Range(0, 10).Select(k => k.ToString("D3"));
         Assert.Equal(reordered ? fileOrder.Concat(m.questionsList.Select(q => q.ID)) : fileOrder, m.order);
+        if (skipped is null)
+        {
+            Assert.DoesNotContain(game.Log.Errors, e => e.Contains("remote question order", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Contains(game.Log.Errors, e => e.Contains(skipped + " IDs", StringComparison.Ordinal));
+        }
+        // A new player never lands on the final window because of an order that matched too little.
+        Assert.NotEmpty(m.questionsList);
     }
 }
