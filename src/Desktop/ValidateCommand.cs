@@ -43,22 +43,22 @@ internal static class ValidateCommand
         string text;
         try
         {
-            text = File.ReadAllText(file);
+            if (!Utf8Text.TryDecode(File.ReadAllBytes(file), out text, out var badByte))
+            {
+                errors.WriteLine($"golazo: '{args[0]}' is not UTF-8 text (byte {badByte} is not valid UTF-8); save it as UTF-8");
+                return 1;
+            }
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"golazo: '{args[0]}' could not be read: {ex.Message}");
             return 1;
         }
-        var problems = validator.Validate(Path.GetFileName(file), text);
-        foreach (var problem in problems)
-        {
-            output.WriteLine(problem);
-        }
-        errors.WriteLine(problems.Count == 0
+        var count = validator.Validate(Path.GetFileName(file), text, output.WriteLine);
+        errors.WriteLine(count == 0
             ? $"{Path.GetFileName(file)}: no problems"
-            : $"{Path.GetFileName(file)}: {problems.Count} problem{(problems.Count == 1 ? "" : "s")}");
-        return problems.Count == 0 ? 0 : 1;
+            : $"{Path.GetFileName(file)}: {count} problem{(count == 1 ? "" : "s")}");
+        return count == 0 ? 0 : 1;
     }
 
     /// <summary>The resources folder holding TXTs/FILE, and for a pack (packs/NAME/TXTs) the main folder beneath it.</summary>

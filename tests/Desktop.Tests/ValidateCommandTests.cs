@@ -37,6 +37,24 @@ public sealed class ValidateCommandTests
         }
     }
 
+    [Fact]
+    public void A_file_that_is_not_utf8_is_refused_by_name()
+    {
+        var dir = Directory.CreateTempSubdirectory("golazo-validate-cli-");
+        try
+        {
+            var file = Path.Combine(dir.FullName, "latin1.txt");
+            File.WriteAllBytes(file, System.Text.Encoding.Latin1.GetBytes("1,¿Quién?,Who?,a,b,c,d,e,golazo,l,E"));
+            var (code, output, errors) = Run(file);
+            Assert.Equal((1, ""), (code, output));
+            Assert.Contains("is not UTF-8 text (byte 2 ", errors, StringComparison.Ordinal);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     private static (int Code, string Output, string Errors) Run(string file)
     {
         var output = new StringWriter();

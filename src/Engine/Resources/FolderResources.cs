@@ -1,4 +1,3 @@
-using System.Text;
 using Golazo.Engine.Audio;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
@@ -43,9 +42,12 @@ public sealed class FolderResources : IResources
         try
         {
             // Keep the text exactly as written, byte-order mark aside.
-            var bytes = File.ReadAllBytes(file);
-            var offset = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-            return new UTF8Encoding(false, false).GetString(bytes, offset, bytes.Length - offset);
+            if (Utf8Text.TryDecode(File.ReadAllBytes(file), out var text, out var badByte))
+            {
+                return text;
+            }
+            _log?.Error($"Could not read '{path}': it is not UTF-8 (byte {badByte} is not valid UTF-8); save it as UTF-8.");
+            return null;
         }
         catch (IOException ex)
         {

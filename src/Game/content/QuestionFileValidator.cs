@@ -18,17 +18,44 @@ public sealed class QuestionFileValidator(IResources resources)
     /// <summary>The clip of each question must exist too (sound-question packs).</summary>
     public bool RequireClips { get; init; }
 
+    /// <summary>Problems of one record shown before the rest are only counted.</summary>
+    public const int ProblemsShownPerRecord = 10;
+
     public List<string> Validate(string fileName, string text)
     {
         var problems = new List<string>();
+        Validate(fileName, text, problems.Add);
+        return problems;
+    }
+
+    /// <summary>
+    /// Reports each problem as it is found, so a huge broken file is printed as it goes instead of collected whole.
+    /// Returns how many there were.
+    /// </summary>
+    public int Validate(string fileName, string text, Action<string> report)
+    {
+        text = QuestionFile.WithLoneCarriageReturnsAsLineFeeds(text);
         var records = QuestionFile.Records(text);
         var seenNumbers = new Dictionary<int, int>();
         var seenIds = new Dictionary<string, int>(StringComparer.Ordinal);
         var line = 1;
         var offset = 0;
+        var total = 0;
+        var found = new List<string>();
         for (var p = 0; p < records.Length; p++)
         {
-            CheckRecord(records[p], p, $"{fileName}: record {p + 1} (line {line})", problems, seenNumbers, seenIds);
+            found.Clear();
+            var where = $"{fileName}: record {p + 1} (line {line})";
+            CheckRecord(records[p], p, where, found, seenNumbers, seenIds);
+            for (var i = 0; i < found.Count && i < ProblemsShownPerRecord; i++)
+            {
+                report(found[i]);
+            }
+            if (found.Count > ProblemsShownPerRecord)
+            {
+                report($"{where}: {found.Count - ProblemsShownPerRecord} more problems in this record");
+            }
+            total += found.Count;
             offset += records[p].Length;
             if (offset < text.Length && text[offset] == '\n')
             {
@@ -36,7 +63,7 @@ public sealed class QuestionFileValidator(IResources resources)
             }
             offset++;
         }
-        return problems;
+        return total;
     }
 
     private void CheckRecord(string record, int p, string where, List<string> problems, Dictionary<int, int> seenNumbers, Dictionary<string, int> seenIds)
@@ -63,13 +90,11 @@ public sealed class QuestionFileValidator(IResources resources)
         }
         foreach (var (index, field) in fields.Index())
         {
-            foreach (var c in field)
+            if (field.Length > QuestionFile.MaxFieldLength)
             {
-                if (c != '\r' && !TextGlyphs.IsSupported(c))
-                {
-                    problems.Add($"{where}: field {index + 1} has '{c}' (U+{(int)c:X4}), which the game's font lacks");
-                }
+                problems.Add($"{where}: field {index + 1} has {field.Length} characters, more than the {QuestionFile.MaxFieldLength} a field may hold");
             }
+            CheckGlyphs(where, problems, index, field);
         }
         var textFields = LayoutB ? new[] { 1, 2, 3, 4, 5, 6, 7, 10 } : [1, 2, 3, 4, 5, 6];
         foreach (var i in textFields)
@@ -84,19 +109,19 @@ public sealed class QuestionFileValidator(IResources resources)
         {
             if (answers[i] == answers[0])
             {
-                problems.Add($"{where}: the right answer '{answers[0]}' is also wrong answer {i}");
+                problems.Add($"{where}: the right answer '{QuestionFile.Shorten(answers[0])}' is also wrong answer {i}");
             }
             for (var j = i + 1; j < 4; j++)
             {
                 if (answers[i] == answers[j] && answers[i].Length > 0)
                 {
-                    problems.Add($"{where}: wrong answers {i} and {j} are both '{answers[i]}'");
+                    problems.Add($"{where}: wrong answers {i} and {j} are both '{QuestionFile.Shorten(answers[i])}'");
                 }
             }
         }
         if (!int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
         {
-            problems.Add($"{where}: the number field '{fields[0]}' is not a whole number from 1");
+            problems.Add($"{where}: the number field '{QuestionFile.Shorten(fields[0])}' is not a whole number from 1");
             return;
         }
         if (seenNumbers.TryGetValue(n, out var firstNumber))
@@ -117,6 +142,45 @@ public sealed class QuestionFileValidator(IResources resources)
             seenIds[id] = p;
         }
         CheckMedia(where, problems, fields[0], id, QuestionFile.MakeNivel(p));
+        if (LayoutB)
+        {
+            CheckSponsor(where, problems, fields[8]);
+        }
+    }
+
+    // One line per field however many characters it lacks, so a huge file of odd bytes stays a short report.
+    private static void CheckGlyphs(string where, List<string> problems, int index, string field)
+    {
+        var first = -1;
+        var count = 0;
+        for (var i = 0; i < field.Length; i++)
+        {
+            var c = field[i];
+            if (c != '\r' && !TextGlyphs.IsSupported(c))
+            {
+                first = first < 0 ? i : first;
+                count++;
+            }
+        }
+        if (count > 0)
+        {
+            var c = field[first];
+            var more = count > 1 ? $" and {count - 1} more characters" : "";
+            problems.Add($"{where}: field {index + 1} has '{c}' (U+{(int)c:X4}){more}, which the game's font lacks");
+        }
+    }
+
+    private void CheckSponsor(string where, List<string> problems, string name)
+    {
+        var path = QuestionFile.SponsorPath(name);
+        if (QuestionFile.LeavesFolder(path))
+        {
+            problems.Add($"{where}: the sponsor picture '{QuestionFile.Shorten(path)}' leaves the resources folder; the game does not load it");
+        }
+        else if (!resources.Exists(path))
+        {
+            problems.Add($"{where}: missing media '{QuestionFile.Shorten(path)}'");
+        }
     }
 
     private void CheckMedia(string where, List<string> problems, string number, string id, string nivel)

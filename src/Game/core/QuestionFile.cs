@@ -4,18 +4,84 @@ using Golazo.Engine.Platform;
 namespace Golazo.Game;
 
 /// <summary>
-/// Reads the question text file: records cut at every tab and line feed, fields cut at every comma, nothing trimmed.
-/// A broken record is skipped with one error line, so one bad line never costs the player the whole bank.
+/// Reads the question text file: records cut at every tab, line feed and lone carriage return, fields cut at every
+/// comma, nothing trimmed. A broken record is skipped with an error line, so one bad line never costs the player the
+/// whole bank; past the first few, only their number is told, so a broken file cannot flood the log.
 /// </summary>
 internal static class QuestionFile
 {
     internal const int LayoutAFields = 7;
     internal const int LayoutBFields = 10;
 
+    /// <summary>The longest field a record may carry; a longer one is a broken file, not a question.</summary>
+    internal const int MaxFieldLength = 500;
+
+    /// <summary>Broken records named one by one; the rest are counted in one line.</summary>
+    internal const int NamedBadRecords = 20;
+
     /// <summary>The file's resource path.</summary>
     internal static string PathOf(string fileName) => "TXTs/" + fileName;
 
-    internal static string[] Records(string text) => text.Split('\t', '\n');
+    internal static string[] Records(string text) => WithLoneCarriageReturnsAsLineFeeds(text).Split('\t', '\n');
+
+    /// <summary>A carriage return not followed by a line feed ends a line (old Mac files); CR LF is left as it is.</summary>
+    internal static string WithLoneCarriageReturnsAsLineFeeds(string text)
+    {
+        var i = text.IndexOf('\r');
+        if (i < 0)
+        {
+            return text;
+        }
+        var chars = text.ToCharArray();
+        for (; i < chars.Length; i++)
+        {
+            if (chars[i] == '\r' && (i + 1 == chars.Length || chars[i + 1] != '\n'))
+            {
+                chars[i] = '\n';
+            }
+        }
+        return new string(chars);
+    }
+
+    internal static string SponsorPath(string field) => "PATROCINIOS/" + field;
+
+    /// <summary>Whether a resource path climbs out of the resources folder or names a place outside it.</summary>
+    internal static bool LeavesFolder(string path)
+    {
+        if (path.Length == 0 || path[0] is '/' or '\\' || path.Contains(':') || path.Contains('\0'))
+        {
+            return true;
+        }
+        var depth = 0;
+        foreach (var part in path.Split('/', '\\'))
+        {
+            if (part == "..")
+            {
+                if (--depth < 0)
+                {
+                    return true;
+                }
+            }
+            else if (part is not ("" or "."))
+            {
+                depth++;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The 1-based number of the first field longer than the limit, or 0.</summary>
+    internal static int FirstOverlongField(string[] fields)
+    {
+        for (var i = 0; i < fields.Length; i++)
+        {
+            if (fields[i].Length > MaxFieldLength)
+            {
+                return i + 1;
+            }
+        }
+        return 0;
+    }
 
     /// <summary>The records a scene should read from a shipped bank: all of them but an empty one at the very end.</summary>
     internal static int CountQuestions(string? text)
@@ -48,7 +114,9 @@ internal static class QuestionFile
         var text = resources.LoadText(path);
         if (text is null)
         {
-            log.Error($"Question file '{path}' was not found; no questions are loaded.");
+            log.Error(resources.Exists(path)
+                ? $"Question file '{path}' could not be read; no questions are loaded."
+                : $"Question file '{path}' was not found; no questions are loaded.");
             return null;
         }
         var records = Records(text);
@@ -65,23 +133,47 @@ internal static class QuestionFile
             }
         }
         var result = new List<(int, int, string[])>(take);
+        var bad = 0;
+        void Skip(int p, string why)
+        {
+            if (++bad <= NamedBadRecords)
+            {
+                log.Error($"Question file '{path}', record {p + 1}: {why}; the record is skipped.");
+            }
+        }
         for (var p = 0; p < take; p++)
         {
             var fields = records[p].Split(',');
             if (fields.Length < needed)
             {
-                log.Error($"Question file '{path}', record {p + 1}: {fields.Length} fields where {needed} are needed; the record is skipped.");
+                Skip(p, $"{fields.Length} fields where {needed} are needed");
                 continue;
             }
             if (!int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 1)
             {
-                log.Error($"Question file '{path}', record {p + 1}: '{fields[0]}' is not a question number; the record is skipped.");
+                Skip(p, $"'{Shorten(fields[0])}' is not a question number");
+                continue;
+            }
+            if (FirstOverlongField(fields) is > 0 and var longField)
+            {
+                Skip(p, $"field {longField} is longer than {MaxFieldLength} characters");
                 continue;
             }
             result.Add((p, n, fields));
         }
+        if (bad > NamedBadRecords)
+        {
+            log.Error($"Question file '{path}': {bad - NamedBadRecords} more broken records were skipped ({bad} in all).");
+        }
+        if (result.Count == 0 && take > 0)
+        {
+            log.Error($"Question file '{path}' holds no question that can be played; the bank is empty.");
+        }
         return result;
     }
+
+    /// <summary>A field as a log line shows it: at most 40 characters.</summary>
+    internal static string Shorten(string field) => field.Length <= 40 ? field : field[..40] + "...";
 
     /// <summary>
     /// One question from a record: texts, answers, ID, level and media by the naming convention. The explanation and
@@ -102,7 +194,7 @@ internal static class QuestionFile
             q.textoExplica[0] = f[7];
             // An eleventh field carries the English explanation; older files put one text in both languages.
             q.textoExplica[1] = f.Length > 10 ? f[10] : f[7];
-            q.iconoPatrocinio = resources.LoadPicture("PATROCINIOS/" + f[8]);
+            q.iconoPatrocinio = resources.LoadPicture(SponsorPath(f[8]));
             q.urlPatrocinio = f[9];
         }
         q.audioPregunta = resources.LoadClip("AUDIO NIVELES/AUDIO_" + soundName);

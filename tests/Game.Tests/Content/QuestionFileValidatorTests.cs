@@ -13,7 +13,7 @@ public sealed class QuestionFileValidatorTests : IDisposable
     private void Media(string id, string nivel)
     {
         foreach (var path in new[] { $"IMAGENES/FOTO_00{id}.png", $"CORRECTAS/CORRECTO_00{id}.png" }
-            .Concat(Enumerable.Range(0, 4).Select(k => $"RESPUESTAS NIVELES/NIVEL {nivel}_0000{k}.png")))
+            .Concat(Enumerable.Range(0, 4).Select(k => $"RESPUESTAS NIVELES/NIVEL {nivel}_0000{k}.png")).Append("PATROCINIOS/golazo.png"))
         {
             var file = Path.Combine(_root, path);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -91,5 +91,55 @@ public sealed class QuestionFileValidatorTests : IDisposable
                 .Validate(Path.GetFileName(file), File.ReadAllText(file));
             Assert.True(problems.Count == 0, string.Join('\n', problems.Take(20)));
         }
+    }
+
+    [Fact]
+    public void A_huge_broken_record_gets_one_line_per_field_and_kind_and_a_capped_count()
+    {
+        // Eleven fields, each over the length limit and full of characters the font lacks: 22 problems.
+        var field = new string('☃', 600);
+        var text = string.Join(',', Enumerable.Repeat(field, 11));
+        var printed = new List<string>();
+
+        var count = new QuestionFileValidator(new FolderResources(_root)).Validate("huge.txt", text, printed.Add);
+
+        Assert.True(count >= 22, $"{count} problems");
+        Assert.Equal(QuestionFileValidator.ProblemsShownPerRecord + 1, printed.Count);
+        Assert.Contains("field 1 has 600 characters, more than the 500", printed[0], StringComparison.Ordinal);
+        Assert.Contains("field 1 has '☃' (U+2603) and 599 more characters", printed[1], StringComparison.Ordinal);
+        Assert.Equal($"huge.txt: record 1 (line 1): {count - 10} more problems in this record", printed[^1]);
+        Assert.All(printed, p => Assert.True(p.Length < 200, p));
+    }
+
+    [Theory]
+    [InlineData("golazo", null)]
+    [InlineData("nadie", "missing media 'PATROCINIOS/nadie'")]
+    [InlineData("../../../../etc/passwd", "leaves the resources folder")]
+    [InlineData("../IMAGENES/FOTO_00000", null)]
+    public void The_sponsor_picture_is_checked_and_may_not_leave_the_folder(string sponsor, string? problem)
+    {
+        Media("000", "001");
+        var text = $"1,¿Quién?,Who?,URU,ARG,BRA,ITA,Ganó.,{sponsor},https://x/,Won.";
+
+        var problems = new QuestionFileValidator(new FolderResources(_root)).Validate("s.txt", text);
+
+        if (problem is null)
+        {
+            Assert.Empty(problems);
+        }
+        else
+        {
+            Assert.Contains(problem, Assert.Single(problems), StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void A_lone_carriage_return_ends_a_record_for_the_validator_too()
+    {
+        Media("000", "001");
+        Media("001", "002");
+        var text = "1,¿Quién?,Who?,URU,ARG,BRA,ITA,Ganó.,golazo,https://x/,Won.\r2,¿Cuándo?,When?,1930,1934,1938,1950,En 1930.,golazo,https://x/,In 1930.";
+
+        Assert.Empty(new QuestionFileValidator(new FolderResources(_root)).Validate("cr.txt", text));
     }
 }

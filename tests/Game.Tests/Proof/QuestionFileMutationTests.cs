@@ -113,9 +113,11 @@ public sealed class QuestionFileMutationTests : IDisposable
             Assert.True(q.soluciones.Length == 4 && q.correcta == q.soluciones[0] && q.pregunta.Length == 2 && q.ID.Length >= 3, $"{context}: a broken question {q.nivel}");
             Assert.All(q.soluciones, s => Assert.NotNull(s));
         }
-        // Every record of the count that did not become a question is named in its own error line.
+        // Every record of the count that did not become a question is named in its own error line, the first
+        // twenty of them; the rest are counted in one line.
         var records = Math.Min(count, QuestionFile.Records(text).Length);
-        var named = new HashSet<int>();
+        var named = new List<int>();
+        var counted = 0;
         foreach (var e in game.Log.Errors)
         {
             var i = e.IndexOf(", record ", StringComparison.Ordinal);
@@ -123,10 +125,16 @@ public sealed class QuestionFileMutationTests : IDisposable
             {
                 named.Add(r);
             }
+            var more = e.IndexOf(" more broken records were skipped", StringComparison.Ordinal);
+            if (more >= 0)
+            {
+                counted = int.Parse(e[(e.LastIndexOf(' ', more - 1) + 1)..more], System.Globalization.CultureInfo.InvariantCulture);
+            }
         }
         var skipped = Enumerable.Range(1, records).Where(r => !levels.Contains(r)).ToList();
-        Assert.True(skipped.All(named.Contains), $"{context}: records {string.Join(",", skipped.Where(r => !named.Contains(r)).Take(5))} were left out without a line");
-        Assert.Equal(records, list.Count + named.Count);
+        Assert.True(skipped.Take(QuestionFile.NamedBadRecords).SequenceEqual(named), $"{context}: the first skipped records {string.Join(",", skipped.Take(5))} are not the ones named");
+        Assert.Equal(skipped.Count, named.Count + counted);
+        Assert.Equal(records, list.Count + named.Count + counted);
     }
 
     [Fact]
