@@ -38,6 +38,9 @@ public partial class CorrectasEincorrectas : Component
 
     public SceneObject? objetoManeger;
 
+    /// <summary>The "+N" that flies from the right card to the gold counter.</summary>
+    public GoldFlight? goldFlight;
+
     public AudioSource? source;
 
     public bool test;
@@ -134,6 +137,7 @@ public partial class CorrectasEincorrectas : Component
             {
                 anim.isPressed = false;
             }
+            button.Owner.Get<AnswerCardLook>()?.Clear();
         }
         AnalyticsEvents.instance?.LevelStart((gm.preguntaActual + 1).ToString(CultureInfo.InvariantCulture));
         if (Current() is not { } q)
@@ -217,6 +221,8 @@ public partial class CorrectasEincorrectas : Component
             go.Get<Animator>()?.Play("OnClick");
             oroHolder?.Play("WinGold");
             gm.next = true;
+            go.Get<AnswerCardLook>()?.MarkRight();
+            goldFlight?.Launch(go, gm.recompensa);
             gm.gold += gm.recompensa;
             Platform.Preferences.SetInt("gold", gm.gold);
             StartRoutine(GainGoldTime(winWindown));
@@ -231,6 +237,7 @@ public partial class CorrectasEincorrectas : Component
             {
                 anim.isPressed = true;
             }
+            go.Get<AnswerCardLook>()?.MarkWrong();
             gm.health--;
         }
         CallLater(nameof(ResetButton), 0.25);

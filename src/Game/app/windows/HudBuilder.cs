@@ -47,6 +47,7 @@ public static class HudBuilder
         kit.Icon(many, "Corazon", "corazon_lleno", new Vector2(56f, 56f), new Vector2(-60f, 0f), Palette.Coral);
         var count = kit.Label(many, "Cantidad", "x 4", TextSize.Button, new Vector2(120f, 64f), new Vector2(36f, 0f), Palette.Text, FontWeight.Bold);
         many.SetActive(false);
+        HeartBreakOver(ctx, holder, [slots[0][0], slots[1][0], slots[2][0], many.FindDescendant("Corazon")]);
         return holder.Add<HearthController>(h =>
         {
             h.corazon1 = slots[0];
@@ -55,6 +56,29 @@ public static class HudBuilder
             h.menosdetres = few;
             h.masdetres = many;
             h.cantidadCorazones = count;
+        });
+    }
+
+    /// <summary>The two halves a lost heart breaks into, over the lives counter.</summary>
+    private static void HeartBreakOver(GameSceneContext ctx, SceneObject holder, SceneObject?[] places)
+    {
+        var kit = ctx.Kit;
+        var breaker = UiKit.Place(ctx.World.CreateObject("Rotura", holder), new Vector2(210f, 64f), Vector2.Zero);
+        var halves = new SceneObject[2];
+        for (var k = 0; k < 2; k++)
+        {
+            var half = kit.Icon(breaker, k == 0 ? "Izquierda" : "Derecha", "corazon_lleno", new Vector2(56f, 56f), Vector2.Zero, Palette.Coral);
+            half.Kind = ImageKind.Filled;
+            half.FillMethod = FillMethod.Horizontal;
+            half.FillOrigin = k == 0 ? FillOrigin.Left : FillOrigin.Right;
+            half.FillAmount = 0.5f;
+            halves[k] = half.Owner;
+        }
+        breaker.Add<HeartBreak>(b =>
+        {
+            b.left = halves[0];
+            b.right = halves[1];
+            b.places = places;
         });
     }
 

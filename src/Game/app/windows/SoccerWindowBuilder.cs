@@ -68,6 +68,8 @@ public static class SoccerWindowBuilder
         var board = Board(ctx, window, gold);
         PowerUp(ctx, window, board, bomb: true, new Vector2(-165f, -575f));
         PowerUp(ctx, window, board, bomb: false, new Vector2(165f, -575f));
+        // Last, so the gold flies over everything of the screen.
+        board.goldFlight = GoldFlightOver(ctx, window, gold.Owner);
         return window;
     }
 
@@ -78,12 +80,18 @@ public static class SoccerWindowBuilder
         var boardObject = UiKit.Place(ctx.World.CreateObject("Respuestas", window), new Vector2(660f, 440f), Vector2.Zero);
         var icons = new SceneObject[4];
         var texts = new SceneObject[4];
+        var cards = new SceneObject[4];
         for (var i = 0; i < 4; i++)
         {
             var (card, icon, text) = AnswerCard(ctx, boardObject, i);
             icons[i] = icon;
             texts[i] = text;
-            _ = card;
+            cards[i] = card;
+        }
+        // After every card, so a card's marks are never hidden by its neighbour.
+        for (var i = 0; i < 4; i++)
+        {
+            AnswerMarks(ctx, boardObject, cards[i], i);
         }
         boardObject.Add<AudioSource>();
         var board = boardObject.Add<CorrectasEincorrectas>(b =>
@@ -152,6 +160,79 @@ public static class SoccerWindowBuilder
             a.objetoMascara = mask;
         });
         return (card, icon.Owner, text.Owner);
+    }
+
+    /// <summary>
+    /// The marks of one card on an overlay at its place: the tint, the white cross of a wrong pick, the tick of the
+    /// right one and its burst of confetti.
+    /// </summary>
+    private static void AnswerMarks(GameSceneContext ctx, SceneObject board, SceneObject card, int i)
+    {
+        var kit = ctx.Kit;
+        var world = ctx.World;
+        var overlay = UiKit.Place(world.CreateObject("Marcas" + (i + 1), board), AnswerSize, AnswerPositions[i]);
+        var tint = UiKit.Place(world.CreateObject("Tinte", overlay), AnswerSize, Vector2.Zero).Add<Image>(img =>
+        {
+            img.CornerRadius = UiKit.Corner;
+            img.RaycastTarget = false;
+        });
+        var cross = UiKit.Place(world.CreateObject("Cruz", overlay), new Vector2(130f, 130f), Vector2.Zero);
+        foreach (var angle in (ReadOnlySpan<float>)[45f, -45f])
+        {
+            var bar = UiKit.Place(world.CreateObject("Trazo", cross), new Vector2(130f, 24f), Vector2.Zero);
+            bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            bar.Add<Image>(img =>
+            {
+                img.Color = Color.White;
+                img.CornerRadius = 12f;
+                img.OutlineWidth = 3f;
+                img.OutlineColor = Palette.Outline(Palette.Coral);
+                img.RaycastTarget = false;
+            });
+        }
+        var tick = UiKit.Place(world.CreateObject("Tick", overlay), new Vector2(92f, 92f), new Vector2(-AnswerSize.X / 2f + 40f, AnswerSize.Y / 2f - 36f));
+        tick.Add<Image>(img =>
+        {
+            img.Color = Palette.Pitch;
+            img.CornerRadius = 46f;
+            img.Shadow = true;
+            img.OutlineWidth = 4f;
+            img.OutlineColor = Color.White;
+            img.RaycastTarget = false;
+        });
+        kit.Icon(tick, "Check", "check", new Vector2(60f, 60f), Vector2.Zero, Color.White);
+        var burst = overlay.Add<ParticleBurst>(b =>
+        {
+            b.Count = 30;
+            b.Lifetime = Flourish.Confetti;
+            b.Speed = 480f;
+            b.Gravity = -600f;
+            b.Size = 12f;
+            b.Colors = [Palette.Gold, Palette.Pitch, Color.White, Palette.Coral];
+        });
+        card.Add<AnswerCardLook>(l =>
+        {
+            l.overlay = overlay;
+            l.tint = tint;
+            l.cross = cross;
+            l.tick = tick;
+            l.burst = burst;
+        });
+    }
+
+    /// <summary>"+N" with a coin, flown from the right card to the gold counter.</summary>
+    private static GoldFlight GoldFlightOver(GameSceneContext ctx, SceneObject window, SceneObject counter)
+    {
+        var kit = ctx.Kit;
+        var flight = UiKit.Place(ctx.World.CreateObject("VueloOro", window), new Vector2(200f, 80f), Vector2.Zero);
+        kit.Icon(flight, "Moneda", "moneda", new Vector2(60f, 60f), new Vector2(-52f, 0f), Palette.Gold);
+        var amount = UiKit.Readable(kit.Label(flight, "Cantidad", "+25", TextSize.Heading, new Vector2(130f, 70f), new Vector2(40f, 0f),
+            Palette.Gold, FontWeight.Bold));
+        return flight.Add<GoldFlight>(g =>
+        {
+            g.amount = amount;
+            g.target = counter;
+        });
     }
 
     private static void PowerUp(GameSceneContext ctx, SceneObject window, CorrectasEincorrectas board, bool bomb, Vector2 position)
