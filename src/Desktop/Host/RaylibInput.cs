@@ -29,10 +29,18 @@ public sealed class RaylibInput : IInput
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
         (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.P, Key.Pause),
+        (KeyboardKey.S, Key.S),
     ];
 
-    private readonly bool[] _down = new bool[(int)Key.Tab + 1];
-    private readonly bool[] _injected = new bool[(int)Key.Tab + 1];
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _injected = new bool[KeyCount];
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     public bool BackPressed => _down[(int)Key.Back];
 
@@ -57,6 +65,21 @@ public sealed class RaylibInput : IInput
         }
     }
 
+    // Shift+Tab steps the focus back; Alt+Enter is the fullscreen toggle and never an Enter the game sees.
+    private void ApplyModifiers()
+    {
+        if (_down[(int)Key.Tab] && (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)))
+        {
+            _down[(int)Key.Tab] = false;
+            _down[(int)Key.ShiftTab] = true;
+        }
+        if (_down[(int)Key.Enter] && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)))
+        {
+            _down[(int)Key.Enter] = false;
+            _down[(int)Key.Fullscreen] = true;
+        }
+    }
+
     /// <summary>Reads the window's input; the canvas is drawn at <paramref name="canvasOrigin"/> with <paramref name="scale"/>.</summary>
     public void Sample(Vector2 canvasOrigin, float scale)
     {
@@ -72,6 +95,7 @@ public sealed class RaylibInput : IInput
                 _down[(int)game] = true;
             }
         }
+        ApplyModifiers();
         var mouse = Raylib.GetMousePosition();
         PointerPosition = scale > 0f ? (mouse - canvasOrigin) / scale : new Vector2(-1, -1);
         PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -82,7 +82,7 @@ public sealed class WindowHost : IDisposable
     {
         var (origin, scale) = Letterbox();
         Input.Sample(origin, scale);
-        if (Input.WentDown(Key.F11))
+        if (Input.WentDown(Key.F11) || Input.WentDown(Key.Fullscreen))
         {
             Raylib.ToggleBorderlessWindowed();
         }

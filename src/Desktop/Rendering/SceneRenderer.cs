@@ -254,9 +254,16 @@ public sealed class SceneRenderer : IDisposable
         {
             PopClip();
         }
-        if (button is { HotkeyHint.Length: > 0, Interactable: true })
+        if (button is { Interactable: true } && obj.World.Input.Focus is var focus)
         {
-            DrawHint(button.HotkeyHint!, map, max, alpha);
+            if (focus.RingVisible && focus.Focused == button)
+            {
+                DrawFocusRing(obj, map, min, max, alpha);
+            }
+            if (focus.HintFor(button) is { Length: > 0 } hint)
+            {
+                DrawHint(hint, map, max, alpha);
+            }
         }
     }
 
@@ -459,6 +466,21 @@ public sealed class SceneRenderer : IDisposable
         Shapes.Rect(map, new Vector2(min.X + 2f, top - handle), new Vector2(max.X - 2f, top), (size.X - 4f) / 2f,
             Gl.ToColor(new EColor(0.72f, 0.77f, 0.85f, 0.85f), alpha));
     }
+
+    /// <summary>A bright band just outside the focused button, with a dark edge so it reads on light and dark panels.</summary>
+    private static void DrawFocusRing(SceneObject obj, in Affine map, Vector2 min, Vector2 max, float alpha)
+    {
+        var radius = obj.Get<Image>()?.CornerRadius ?? 0f;
+        var gap = new Vector2(FocusRingGap);
+        var outer = gap + new Vector2(FocusRingWidth);
+        Shapes.Outline(map, min - outer - new Vector2(2f), max + outer + new Vector2(2f), radius + FocusRingGap + FocusRingWidth + 2f, 2f,
+            Gl.ToColor(new EColor(0.02f, 0.05f, 0.12f, 0.9f), alpha));
+        Shapes.Outline(map, min - outer, max + outer, radius + FocusRingGap + FocusRingWidth, FocusRingWidth, Gl.ToColor(FocusRingColor, alpha));
+    }
+
+    private const float FocusRingGap = 4f;
+    private const float FocusRingWidth = 6f;
+    private static readonly EColor FocusRingColor = new(1f, 0.86f, 0.2f);
 
     private void DrawHint(string hint, in Affine map, Vector2 corner, float alpha)
     {

@@ -17,5 +17,7 @@ public sealed class HeadlessScriptTarget(HeadlessHost host) : IScriptTarget
 
     public void QueueKey(Key key) => host.Input.Press(key);
 
+    public VirtualPad? Pad => host.Input.Gamepad;
+
     public string? SaveScreenshot(string filePath) => "screenshot needs a window (the game runs headless)";
 }

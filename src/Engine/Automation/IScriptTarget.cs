@@ -1,3 +1,4 @@
+using Golazo.Engine.Hosting;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
 
@@ -19,6 +20,9 @@ public interface IScriptTarget
 
     /// <summary>The key goes down in the next frame.</summary>
     void QueueKey(Key key);
+
+    /// <summary>The pad scripts press; null where there is none.</summary>
+    VirtualPad? Pad => null;
 
     /// <summary>Saves the canvas as a PNG file; null when it worked, else the reason it did not.</summary>
     string? SaveScreenshot(string filePath);

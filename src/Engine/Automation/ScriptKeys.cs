@@ -24,6 +24,14 @@ public static class ScriptKeys
         ["up"] = Key.Up,
         ["down"] = Key.Down,
         ["tab"] = Key.Tab,
+        ["shift+tab"] = Key.ShiftTab,
+        ["left"] = Key.Left,
+        ["right"] = Key.Right,
+        ["pgup"] = Key.PageUp,
+        ["pgdn"] = Key.PageDown,
+        ["p"] = Key.Pause,
+        ["s"] = Key.S,
+        ["alt+enter"] = Key.Fullscreen,
     };
 
     public static IEnumerable<string> KnownNames => Names.Keys;

@@ -31,6 +31,7 @@ public sealed class ScriptRunner
         AddCommand("screenshot", Screenshot);
         AddCommand("echo", call => call.Reply(call.Argument));
         AddCommand("quit", _ => Quit());
+        PadCommands.AddTo(this);
     }
 
     public IScriptTarget Target { get; }

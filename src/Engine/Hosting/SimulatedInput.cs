@@ -25,6 +25,11 @@ public sealed class SimulatedInput : IInput
 
     private float _queuedWheel;
 
+    /// <summary>The pad a test or script plugs in and presses.</summary>
+    public VirtualPad Gamepad { get; } = new();
+
+    public PadState Pad { get; private set; }
+
     public bool WentDown(Key key) => _current.Contains(key);
 
     /// <summary>The key goes down in the next frame.</summary>
@@ -46,6 +51,13 @@ public sealed class SimulatedInput : IInput
         _current.Clear();
         _current.UnionWith(_queued);
         _queued.Clear();
+        Pad = Gamepad.BeginFrame();
+        Span<Key> padKeys = stackalloc Key[PadBindings.MaxKeys];
+        var count = PadBindings.KeysOf(Pad.Pressed, padKeys);
+        for (var i = 0; i < count; i++)
+        {
+            _current.Add(padKeys[i]);
+        }
         PointerWentDown = _queuedDown;
         PointerWentUp = _queuedUp;
         _queuedDown = _queuedUp = false;

@@ -17,6 +17,12 @@ public sealed class Button : Component
     /// <summary>The hint drawn on the button for its key ("1", "B", "Enter"); none when empty.</summary>
     public string? HotkeyHint { get; set; }
 
+    /// <summary>Where the focus ring lands when this button's window opens (when it is not the Enter button).</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>Whether the focus ring may stop here (false for buttons that only catch pointer presses).</summary>
+    public bool Focusable { get; set; } = true;
+
     public Color HoverTint { get; set; } = new(1.08f, 1.08f, 1.08f);
 
     public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);

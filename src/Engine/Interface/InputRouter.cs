@@ -10,7 +10,7 @@ namespace Golazo.Engine.Interface;
 /// </summary>
 public sealed class InputRouter
 {
-    private static readonly Key[] HotkeyKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.B, Key.M, Key.Enter, Key.Space, Key.Up, Key.Down, Key.Tab];
+    private static readonly Key[] HotkeyKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.B, Key.M, Key.Enter, Key.Space, Key.PageUp, Key.PageDown, Key.Pause, Key.S];
     private readonly World _world;
     private readonly Queue<Button> _queuedPresses = new();
     private readonly Queue<Vector2> _queuedClicks = new();
@@ -18,11 +18,17 @@ public sealed class InputRouter
     private Button? _hovered;
     private Button? _held;
     private Scrollbar? _dragging;
+    private bool _enterUsed;
+    private bool _spaceUsed;
 
     internal InputRouter(World world)
     {
         _world = world;
+        Focus = new FocusNavigator(world);
     }
+
+    /// <summary>The focus ring the arrows, Tab and a pad move.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Presses the button at the next frame's input point, as a pointer press would.</summary>
     public void QueuePress(Button button) => _queuedPresses.Enqueue(button);
@@ -35,6 +41,9 @@ public sealed class InputRouter
         button.IsActiveAndEnabled && button.Interactable && Raycaster.IsVisible(button.Owner)
         && (_world.Modals.Top is not { } modal || button.Owner.FindInParents<ModalLayer>() == modal)
         && (_world.PressFilter?.Invoke(button) ?? true);
+
+    /// <summary>Whether the focus ring pressed a button with this key in the frame, so components do not act on it again.</summary>
+    public bool UsedByFocus(Key key) => (key == Key.Enter && _enterUsed) || (key == Key.Space && _spaceUsed);
 
     internal void Route()
     {
@@ -55,7 +64,8 @@ public sealed class InputRouter
         var input = _world.RawInput;
         RoutePointer(input);
         RouteWheel(input);
-        RouteHotkeys(input);
+        (_enterUsed, _spaceUsed) = Focus.Update(input);
+        RouteHotkeys(input, _enterUsed, _spaceUsed);
     }
 
     private void RoutePointer(IInput input)
@@ -122,11 +132,11 @@ public sealed class InputRouter
         }
     }
 
-    private void RouteHotkeys(IInput input)
+    private void RouteHotkeys(IInput input, bool enterUsed, bool spaceUsed)
     {
         foreach (var key in HotkeyKeys)
         {
-            if (!input.WentDown(key))
+            if (!input.WentDown(key) || (key == Key.Enter && enterUsed) || (key == Key.Space && spaceUsed))
             {
                 continue;
             }

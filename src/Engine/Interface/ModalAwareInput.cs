@@ -11,7 +11,7 @@ internal sealed class ModalAwareInput(World world) : IInput
 
     public bool BackPressed => !world.Modals.Any && Raw.BackPressed;
 
-    public bool WentDown(Key key) => !world.Modals.Any && Raw.WentDown(key);
+    public bool WentDown(Key key) => !world.Modals.Any && Raw.WentDown(key) && !world.Input.UsedByFocus(key);
 
     public Vector2 PointerPosition => Raw.PointerPosition;
 

@@ -20,6 +20,17 @@ public enum Key
     Up,
     Down,
     Tab,
+    Left,
+    Right,
+    /// <summary>Tab with Shift held: the focus steps back in reading order.</summary>
+    ShiftTab,
+    PageUp,
+    PageDown,
+    /// <summary>P on the keyboard, Start on a pad: opens the settings during a play.</summary>
+    Pause,
+    S,
+    /// <summary>Alt+Enter: the window goes fullscreen or back; never reaches the game as Enter.</summary>
+    Fullscreen,
 }
 
 /// <summary>The input of the current frame, sampled once before the frame runs.</summary>
@@ -41,4 +52,7 @@ public interface IInput
 
     /// <summary>Wheel movement this frame (positive: away from the player).</summary>
     float Wheel { get; }
+
+    /// <summary>The gamepad in use this frame; hosts without pads report none.</summary>
+    PadState Pad => PadState.None;
 }

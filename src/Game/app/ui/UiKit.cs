@@ -244,6 +244,8 @@ public sealed class UiKit(World world, IResources resources)
         Key.Enter => "Enter",
         Key.Space => "Space",
         Key.Back => "Esc",
+        Key.PageUp => "PgUp",
+        Key.PageDown => "PgDn",
         Key.Digit1 => "1",
         Key.Digit2 => "2",
         Key.Digit3 => "3",

@@ -53,7 +53,7 @@ public static class EntranceBuilder
         }
 
         var share = kit.Button(window, "Share", "", "", new Vector2(96f, 96f), new Vector2(290f, 570f), ButtonStyle.Round, icon: "compartir",
-            hotkey: Key.Tab, hint: "Tab");
+            hotkey: Key.S);
         share.OnClick(ShareCardBuilder.Sharer(ctx).ShareNormal);
 
         AddRecommended(ctx, window);

@@ -39,8 +39,8 @@ public static class FactsAlbumWindowBuilder
             a.pageLabel = pageLabel;
             a.emptyLabel = empty;
         });
-        kit.Button(panel, "PreviousPage", "<", "<", new Vector2(110f, 90f), new Vector2(-200f, -365f), hotkey: Key.Up).OnClick(album.PreviousPage);
-        kit.Button(panel, "NextPage", ">", ">", new Vector2(110f, 90f), new Vector2(200f, -365f), hotkey: Key.Down).OnClick(album.NextPage);
+        kit.Button(panel, "PreviousPage", "<", "<", new Vector2(110f, 90f), new Vector2(-200f, -365f), hotkey: Key.PageUp).OnClick(album.PreviousPage);
+        kit.Button(panel, "NextPage", ">", ">", new Vector2(110f, 90f), new Vector2(200f, -365f), hotkey: Key.PageDown).OnClick(album.NextPage);
         kit.Button(panel, "Back", "VOLVER", "BACK", new Vector2(360f, 100f), new Vector2(0f, -470f), icon: "atras", hint: "Esc")
             .OnClick(() => ctx.GoTo("factsAlbum", "mainMenu"));
 

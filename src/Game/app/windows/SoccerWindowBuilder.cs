@@ -37,7 +37,7 @@ public static class SoccerWindowBuilder
         manager.quitarTextosRespuestas = true;
         manager.quitarPreguntaEscrita = false;
 
-        kit.Button(window, "Settings", "", "", new Vector2(96f, 96f), new Vector2(-300f, 575f), ButtonStyle.Round, icon: "ajustes")
+        kit.Button(window, "Settings", "", "", new Vector2(96f, 96f), new Vector2(-300f, 575f), ButtonStyle.Round, icon: "ajustes", hotkey: Key.Pause, hint: "P")
             .OnClick(() => ctx.GoTo("soccerWindow", "settingsInGame"));
         kit.Button(window, "Shop", "", "", new Vector2(96f, 96f), new Vector2(300f, 575f), ButtonStyle.Round, icon: "tienda")
             .OnClick(() => ctx.GoTo("soccerWindow", "shopInGame"));
@@ -144,6 +144,8 @@ public static class SoccerWindowBuilder
         var button = card.Add<Button>(b =>
         {
             b.Hotkey = AnswerKeys[i];
+            // The focus ring starts a question on its first answer.
+            b.FocusFirst = i == 0;
             b.HotkeyHint = UiKit.HintFor(AnswerKeys[i]);
             b.HoverTint = new Color(1.12f, 1.12f, 1.12f);
             b.PressedTint = new Color(0.78f, 0.78f, 0.78f);

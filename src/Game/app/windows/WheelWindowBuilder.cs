@@ -71,6 +71,7 @@ public static class WheelWindowBuilder
         var win = world.CreateObject("Prize", root).Add<AudioSource>(a => a.Clip = kit.Sound("premio"));
 
         var start = kit.Button(window, "Spin", "GIRAR", "SPIN", new Vector2(420f, 120f), new Vector2(0f, -380f), ButtonStyle.Reward, icon: "play", hotkey: Key.Space);
+        start.FocusFirst = true;
 
         var heart = kit.UiPicture("corazon_lleno");
         var wheel = root.Add<SpinWheelManager>(w =>
