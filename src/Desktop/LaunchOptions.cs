@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     /// <summary>A content pack under Resources/packs/ that overlays the main resources.</summary>
     public string? Pack { get; init; }
 
+    /// <summary>A file that receives one line of timing per window frame.</summary>
+    public string? FrameLog { get; init; }
+
     public bool ShowHelp { get; init; }
 
     public bool ShowVersion { get; init; }
@@ -35,6 +38,7 @@ public sealed record LaunchOptions
           --lang CODE             system language to report (es, en, ...)
           --remote-config SOURCE  remote configuration source
           --pack NAME             content pack from Resources/packs/NAME
+          --frame-log FILE        write each window frame's timing to FILE
           --version               print the game's version
           --help                  this text
         """;
@@ -89,6 +93,9 @@ public sealed record LaunchOptions
                             throw new FormatException($"--pack needs a pack name, not '{pack}'");
                         }
                         options = options with { Pack = pack };
+                        break;
+                    case "--frame-log":
+                        options = options with { FrameLog = Value() };
                         break;
                     case "--version":
                         options = options with { ShowVersion = true };

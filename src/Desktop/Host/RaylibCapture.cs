@@ -5,16 +5,19 @@ using Raylib_cs;
 
 namespace Golazo.Desktop.Host;
 
-/// <summary>Reads drawn render targets back into 512 x 512 RGB PNG files, and writes pictures as PNG. Main thread only.</summary>
+/// <summary>
+/// Draws a render target when a capture asks for it and reads it back into a 512 x 512 RGB PNG file; writes pictures
+/// as PNG. Main thread only, outside the frame's drawing.
+/// </summary>
 public sealed class RaylibCapture(SceneRenderer renderer) : IScreenCapture
 {
     public const int CaptureSize = 512;
 
     public string? CaptureToPng(RenderTarget target, string filePath)
     {
-        if (!renderer.TryGetTarget(target, out var texture) || target.DrawnFrames == 0)
+        if (!renderer.DrawTarget(target) || !renderer.TryGetTarget(target, out var texture))
         {
-            return "the render target has not been drawn yet";
+            return "the render target has nothing to draw";
         }
         var png = PngFiles.FromTexture(texture.Texture, rgb: true, CaptureSize, CaptureSize);
         return png is null ? "the render target could not be read back" : PngFiles.WriteAtomically(filePath, png);

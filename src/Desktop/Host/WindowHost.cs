@@ -9,8 +9,9 @@ namespace Golazo.Desktop.Host;
 
 /// <summary>
 /// The Raylib window: a portrait 720 x 1280 canvas drawn into a render texture and scaled to fit the resizable window
-/// with letterboxing, 60 frames a second with vsync. Escape is the game's back key and never closes the window;
-/// F11 toggles fullscreen; closing the window runs the game's quit step.
+/// with letterboxing. The game updates 60 times a second; the canvas is drawn again only when the scene changed, and
+/// the window shown again only when there is something new to show (<see cref="RedrawPolicy"/>). Escape is the game's
+/// back key and never closes the window; F11 toggles fullscreen; closing the window runs the game's quit step.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -18,11 +19,19 @@ public sealed class WindowHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     private const double MaxFrameSeconds = 0.1;
+    private const double FramePeriod = 1.0 / 60.0;
     private readonly ILog _log;
     private readonly Vector2 _canvasSize;
+    private readonly FramePacer _pacer = new(FramePeriod);
+    private readonly RedrawPolicy _policy = new();
     private RenderTexture2D _canvas;
     private bool _closed;
     private bool _iconSet;
+    private bool _focused = true;
+    private bool _minimized;
+    private Vector2 _lastPointer = new(float.NaN);
+    private ulong _signature;
+    private World? _world;
 
     public WindowHost(ILog log, Vector2 canvasSize, bool quiet)
     {
@@ -43,7 +52,8 @@ public sealed class WindowHost : IDisposable
         }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The pacer keeps the cadence, so frames that show nothing new still take their turn.
+        Raylib.SetTargetFPS(0);
         _canvas = Raylib.LoadRenderTexture((int)canvasSize.X, (int)canvasSize.Y);
         Raylib.SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         Audio = RaylibAudioDevice.Open(log);
@@ -65,6 +75,9 @@ public sealed class WindowHost : IDisposable
 
     public RaylibCapture Capture { get; }
 
+    /// <summary>Where each frame's timing is written (--frame-log), if anywhere.</summary>
+    public FrameLog? FrameLog { get; set; }
+
     /// <summary>The window's close button (or the system) asked to close.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -77,29 +90,42 @@ public sealed class WindowHost : IDisposable
         return ((window - drawn) / 2f, scale);
     }
 
-    /// <summary>One whole frame: input, update, drawing, end of frame. When the window is closed, the quit step runs.</summary>
+    /// <summary>
+    /// One whole frame: input, update, drawing when the scene changed, showing when there is something to show, end
+    /// of frame, then the wait for the next frame's turn. When the window is closed, the quit step runs.
+    /// </summary>
     public void Frame(World world)
     {
+        _world = world;
+        var interval = _pacer.BeginFrame();
         var (origin, scale) = Letterbox();
         Input.Sample(origin, scale);
         if (Input.WentDown(Key.F11) || Input.WentDown(Key.Fullscreen))
         {
             Raylib.ToggleBorderlessWindowed();
         }
-        var dt = Math.Clamp(Raylib.GetFrameTime(), 0.0, MaxFrameSeconds);
-        world.Update(dt);
-        Renderer.DrawTargets(world);
-        Raylib.BeginTextureMode(_canvas);
-        Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
-        Renderer.DrawCanvas(world);
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var drawn = _canvasSize * scale;
-        Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, _canvasSize.X, -_canvasSize.Y),
-            new Rectangle(origin.X, origin.Y, drawn.X, drawn.Y), Vector2.Zero, 0f, Color.White);
-        Raylib.EndDrawing();
-        if (!_iconSet)
+        world.Update(Math.Clamp(interval, 0.0, MaxFrameSeconds));
+        _signature = Renderer.Prepare(world);
+        var (draw, show) = _policy.Decide(_pacer.Now, _signature, InputArrived(), WindowChanged(), visible: !_minimized);
+        if (draw)
+        {
+            DrawCanvas(world);
+        }
+        if (show)
+        {
+            Show(origin, scale);
+        }
+        FrameLog?.Write(interval, _pacer.SinceFrameStart, draw, show);
+        _pacer.WaitForNextFrame();
+        if (show)
+        {
+            Raylib.EndDrawing();
+        }
+        else
+        {
+            Raylib.PollInputEvents();
+        }
+        if (show && !_iconSet)
         {
             // After the first frame is shown: the icon is not worth delaying it for.
             _iconSet = true;
@@ -114,9 +140,65 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    private void DrawCanvas(World world)
+    {
+        Raylib.BeginTextureMode(_canvas);
+        Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
+        Renderer.DrawCanvas(world);
+        Raylib.EndTextureMode();
+    }
+
+    // The canvas scaled into the window; the EndDrawing that swaps it in and reads the next input waits for the frame's turn.
+    private void Show(Vector2 origin, float scale)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var drawn = _canvasSize * scale;
+        Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, _canvasSize.X, -_canvasSize.Y),
+            new Rectangle(origin.X, origin.Y, drawn.X, drawn.Y), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    // Any key, press, wheel turn or pointer movement: the scene is drawn at full rate again.
+    private bool InputArrived()
+    {
+        var pointer = Input.PointerPosition;
+        var moved = pointer != _lastPointer;
+        _lastPointer = pointer;
+        if (moved || Input.PointerHeld || Input.PointerWentUp || Input.Wheel != 0f)
+        {
+            return true;
+        }
+        for (var key = Key.Back; key <= Key.Tab; key++)
+        {
+            if (Input.WentDown(key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Resized, refocused or restored: the window system may have lost what was shown.
+    private bool WindowChanged()
+    {
+        var focused = Raylib.IsWindowFocused();
+        var minimized = Raylib.IsWindowMinimized();
+        var changed = Raylib.IsWindowResized() || (focused && !_focused) || (!minimized && _minimized);
+        _focused = focused;
+        _minimized = minimized;
+        return changed;
+    }
+
     /// <summary>Saves the canvas as a PNG file of its full size; error text on failure.</summary>
     public string? SaveCanvas(string filePath)
     {
+        // At half rate the last frame may not have been drawn yet.
+        if (_world is { } world && _policy.IsStale(_signature))
+        {
+            DrawCanvas(world);
+            _policy.Drawn(_signature);
+        }
         var png = PngFiles.FromTexture(_canvas.Texture, rgb: false);
         return png is null ? "the canvas could not be read back" : PngFiles.WriteAtomically(filePath, png);
     }
@@ -129,6 +211,7 @@ public sealed class WindowHost : IDisposable
             return;
         }
         _closed = true;
+        FrameLog?.Dispose();
         Renderer.Dispose();
         Textures.Dispose();
         Fonts.Dispose();

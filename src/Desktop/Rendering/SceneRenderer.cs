@@ -24,8 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ConditionalWeakTable<Label, TextLayout> _layouts = [];
     private readonly Dictionary<string, TextLayout> _hintLayouts = new(StringComparer.Ordinal);
     private readonly Dictionary<RenderTarget, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
-    private readonly List<RenderTarget> _targetList = [];
-    private readonly List<Scrollbar> _scrollbars = [];
+    private readonly SceneSignature _signature = new();
     private readonly HashSet<SceneObject> _viewports = new(ReferenceEqualityComparer.Instance);
     private readonly List<Rectangle> _clips = [];
 
@@ -38,42 +37,39 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Objects drawn in the last frame (diagnostics).</summary>
     public int DrawnObjects { get; private set; }
 
-    /// <summary>Draws every active render target's source into its own texture; call before the canvas pass.</summary>
-    public void DrawTargets(World world)
+    /// <summary>
+    /// Walks the live tree once for the frame: returns its digest (equal digests draw equal canvases) and finds the
+    /// scrolled lists' viewports for the drawing that follows.
+    /// </summary>
+    public ulong Prepare(World world) => _signature.Compute(world, _viewports);
+
+    /// <summary>
+    /// Draws a render target's source into the target's own texture, whatever its parents say (it may be parked
+    /// under a hidden holder), unless it is off itself. Only a capture asks for it; outside any drawing pass.
+    /// </summary>
+    public bool DrawTarget(RenderTarget target)
     {
-        CollectViewports(world);
-        _targetList.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        if (target.Source is not { ActiveSelf: true, IsDestroyed: false } source || target.Width <= 0 || target.Height <= 0)
         {
-            roots[i].CollectInChildren(_targetList);
+            return false;
         }
-        for (var i = 0; i < _targetList.Count; i++)
-        {
-            var target = _targetList[i];
-            // The source is drawn whatever its parents say (it may be parked under a hidden holder), but not when it is off itself.
-            if (target.Source is not { ActiveSelf: true, IsDestroyed: false } source || target.Width <= 0 || target.Height <= 0)
-            {
-                continue;
-            }
-            var texture = TargetTexture(target);
-            var size = new Vector2(target.Width, target.Height);
-            var (min, max) = source.Transform.LocalRect;
-            Raylib.BeginTextureMode(texture);
-            BeginCanvasBlend();
-            Raylib.ClearBackground(Gl.ToColor(Background));
-            DrawObject(source, Matrix4x4.Identity, Affine.RectToPixels(min, max, size), 1f, isSourceRoot: true);
-            EndCanvasBlend();
-            Raylib.EndTextureMode();
-            target.DrawnFrames++;
-        }
+        var texture = TargetTexture(target);
+        var size = new Vector2(target.Width, target.Height);
+        var (min, max) = source.Transform.LocalRect;
+        Raylib.BeginTextureMode(texture);
+        BeginCanvasBlend();
+        Raylib.ClearBackground(Gl.ToColor(Background));
+        DrawObject(source, Matrix4x4.Identity, Affine.RectToPixels(min, max, size), 1f, isSourceRoot: true);
+        EndCanvasBlend();
+        Raylib.EndTextureMode();
+        target.DrawnFrames++;
+        return true;
     }
 
-    /// <summary>Draws the whole scene into the current target, a canvas of the world's size.</summary>
+    /// <summary>Draws the whole scene into the current target, a canvas of the world's size; after <see cref="Prepare"/>.</summary>
     public void DrawCanvas(World world)
     {
         DrawnObjects = 0;
-        CollectViewports(world);
         BeginCanvasBlend();
         var root = Affine.SceneToPixels(world.CanvasSize);
         var roots = world.Roots;
@@ -82,25 +78,6 @@ public sealed class SceneRenderer : IDisposable
             DrawObject(roots[i], Matrix4x4.Identity, root, 1f, isSourceRoot: false);
         }
         EndCanvasBlend();
-    }
-
-    // The visible areas of scrolled lists: what lies outside them is not drawn.
-    private void CollectViewports(World world)
-    {
-        _viewports.Clear();
-        _scrollbars.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++)
-        {
-            roots[i].CollectInChildren(_scrollbars);
-        }
-        for (var i = 0; i < _scrollbars.Count; i++)
-        {
-            if (_scrollbars[i].Viewport is { } viewport)
-            {
-                _viewports.Add(viewport);
-            }
-        }
     }
 
     /// <summary>Limits drawing to the on-screen box of a rectangle (within any clip already in force).</summary>

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Golazo.Desktop.Host;
+
+/// <summary>
+/// Keeps the window's frames on a steady cadence of its own, whether a frame is shown or not: it sleeps away most of
+/// the time left and spins only the last moment, so a still screen costs almost nothing.
+/// </summary>
+internal sealed class FramePacer(double period)
+{
+    private const double SpinSeconds = 0.0015;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _deadline;
+    private double _lastStart = double.NaN;
+
+    public double Period => period;
+
+    /// <summary>Seconds since the pacer started.</summary>
+    public double Now => _clock.Elapsed.TotalSeconds;
+
+    /// <summary>Marks the start of a frame; the seconds since the previous one started (0 for the first).</summary>
+    public double BeginFrame()
+    {
+        var now = Now;
+        var interval = double.IsNaN(_lastStart) ? 0.0 : now - _lastStart;
+        _lastStart = now;
+        return interval;
+    }
+
+    /// <summary>Seconds since the current frame started.</summary>
+    public double SinceFrameStart => double.IsNaN(_lastStart) ? 0.0 : Now - _lastStart;
+
+    /// <summary>Waits for the next frame's turn. A frame that ran late by more than a whole period starts the cadence afresh.</summary>
+    public void WaitForNextFrame()
+    {
+        var now = Now;
+        _deadline = Math.Max(_deadline + period, now);
+        while (true)
+        {
+            var left = _deadline - Now;
+            if (left <= 0)
+            {
+                return;
+            }
+            if (left > SpinSeconds + 0.001)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(left - SpinSeconds));
+            }
+            else
+            {
+                Thread.SpinWait(32);
+            }
+        }
+    }
+}
