@@ -58,6 +58,7 @@ public static class GameScene
             m.mainMenuSprite = menuPicture;
             m.soccerSprite = resources.LoadPicture("UI/fondo_partida");
         });
+        managerObject.Add<RunTotals>();
         // The heart sound of granted lives plays from the controller's own object.
         managerObject.Add<AudioSource>(a => a.Clip = resources.LoadClip("Audio/corazon"));
 

@@ -103,6 +103,7 @@ public partial class GameManager
     public void SeleccionarCategoria(int i)
     {
         canEnd = false;
+        requestedCategory = (categoria)i;
         var count = 0;
         if (i == (int)categoria.SOCCER)
         {

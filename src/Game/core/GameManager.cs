@@ -62,6 +62,9 @@ public partial class GameManager : Component
     public int preguntaNFL;
     public int preguntaMLB;
     public categoria cate = categoria.SOCCER;
+
+    /// <summary>The category the player chose last; the leagues without questions lead to a "coming soon" final window.</summary>
+    public categoria requestedCategory = categoria.SOCCER;
     public int Lenguage;
     public bool yaValorado;
     public int valorarIndex;

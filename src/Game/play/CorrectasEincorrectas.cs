@@ -53,6 +53,9 @@ public partial class CorrectasEincorrectas : Component
     /// <summary>Answer-press gate, closed for a moment after every accepted press.</summary>
     public bool PresAgain = true;
 
+    // A wrong pick on the shown question: its right answer no longer counts as one on the first try.
+    private bool _missedThisQuestion;
+
     private static readonly string[] IconSuffixes = ["_00000", "_00001", "_00002", "_00003"];
 
     /// <summary>The controller whose presentation settings the board follows: the one on "Manager", else the single one.</summary>
@@ -139,6 +142,7 @@ public partial class CorrectasEincorrectas : Component
             }
             button.Owner.Get<AnswerCardLook>()?.Clear();
         }
+        _missedThisQuestion = false;
         AnalyticsEvents.instance?.LevelStart((gm.preguntaActual + 1).ToString(CultureInfo.InvariantCulture));
         if (Current() is not { } q)
         {
@@ -223,6 +227,7 @@ public partial class CorrectasEincorrectas : Component
             gm.next = true;
             go.Get<AnswerCardLook>()?.MarkRight();
             goldFlight?.Launch(go, gm.recompensa);
+            RunTotals.Of(World)?.RightAnswer(gm.recompensa, !_missedThisQuestion);
             gm.gold += gm.recompensa;
             Platform.Preferences.SetInt("gold", gm.gold);
             StartRoutine(GainGoldTime(winWindown));
@@ -238,6 +243,7 @@ public partial class CorrectasEincorrectas : Component
                 anim.isPressed = true;
             }
             go.Get<AnswerCardLook>()?.MarkWrong();
+            _missedThisQuestion = true;
             gm.health--;
         }
         CallLater(nameof(ResetButton), 0.25);

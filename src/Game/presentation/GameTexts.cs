@@ -9,6 +9,9 @@ public static class GameTexts
     public static readonly (string Spanish, string English) Level = ("NIVEL ", "LEVEL ");
     public static readonly (string Spanish, string English) Soccer = ("FÚTBOL", "SOCCER");
     public static readonly (string Spanish, string English) ReachedLevel = ("Has llegado al nivel ", "You have reached level ");
+    public static readonly (string Spanish, string English) Champion = ("¡CAMPEÓN!", "CHAMPION!");
+    public static readonly (string Spanish, string English) AllAnswered =
+        ("¡Has respondido todas las preguntas! Vuelve pronto: llegarán más.", "You have answered every question! Come back soon: more are on the way.");
     public static readonly (string Spanish, string English) ComingSoonTitle = ("¡MUY PRONTO!", "COMING SOON!");
     public static readonly (string Spanish, string English) ComingSoonMessage =
         ("Las preguntas de {0} están en camino. Mientras tanto, ¡sigue con el fútbol!",
@@ -17,7 +20,7 @@ public static class GameTexts
 
     /// <summary>Every pair above, for checks that no screen shows the other language's wording.</summary>
     public static IReadOnlyList<(string Spanish, string English)> All { get; } =
-        [Level, Soccer, ReachedLevel, ComingSoonTitle, ComingSoonMessage, Earned];
+        [Level, Soccer, ReachedLevel, Champion, AllAnswered, ComingSoonTitle, ComingSoonMessage, Earned];
 
     public static string In(int language, (string Spanish, string English) text) => language == 0 ? text.Spanish : text.English;
 }
