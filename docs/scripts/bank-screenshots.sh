@@ -12,14 +12,18 @@ shoot() { # level lang pack
     printf '{"Disclaimer": 1, "Lenguage": %s, "preguntaSoccer": %s, "health": 3}\n' "$lang" "$((level - 1))" > "$data/prefs.json"
     local name="question-$level"; [ "$pack" = sonido ] && name="sound-question-$level"
     {
-        echo "wait 3"
+        # Each press waits for its button; the short waits let the menu's captions and an entrance settle.
+        echo "waitfor press Play"
+        echo "wait 1"
         echo "press Play"
-        echo "wait 2.6"
+        echo "waitfor press Bomb"
+        echo "wait 1"
         echo "screenshot $PWD/$out/$name.png"
         if [ "$pack" != sonido ]; then
             # Icon-only answers are named "1" to "4" and "1" is the right one.
             echo "press 1"
-            echo "wait 1.8"
+            echo "waitfor press Continue"
+            echo "wait 0.5"
             echo "screenshot $PWD/$out/win-$level.png"
         fi
         echo "quit"

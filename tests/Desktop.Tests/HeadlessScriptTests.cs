@@ -1,6 +1,11 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Golazo.Desktop.Local;
+using Golazo.Desktop.Services;
 using Golazo.Desktop.Tests.Support;
+using Golazo.Engine.Automation;
+using Golazo.Engine.Hosting;
+using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Tests;
 
@@ -101,5 +106,46 @@ public sealed class HeadlessScriptTests : IDisposable
 
         var run = RunScript("quit\n");
         Assert.Contains($"Golazo Trivia {match.Groups[1].Value} starting headless", run.Stderr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Log_carries_the_host_lines_too()
+    {
+        // The five-star rating sends the player to the store; headless, the address opener only logs it.
+        var result = RunScript("""
+            waitfor press Accept
+            press Accept
+            waitfor press Play
+            rate open
+            waitfor press 5 10
+            press 5
+            wait 1
+            log
+            """);
+        Assert.True(result.ExitCode == 0, result.Stdout + result.Stderr);
+        Assert.Contains(result.Stdout.Split('\n'), line => line.StartsWith("info: Would open https://", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_command_a_script_can_use_is_in_the_readme_table()
+    {
+        Assert.True(LaunchOptions.TryParse(["--headless", "--data-dir", _data.Path], out var options, out _));
+        var log = new CapturedLog();
+        var (platform, services, _, _) = GameSession.CreatePlatform(options, log, new MemoryPreferences(), _data.Path);
+        ServiceHooks.Install(services);
+        try
+        {
+            using var host = new HeadlessHost(platform);
+            var runner = GameSession.CreateScriptRunner(new HeadlessScriptTarget(host), services, TextWriter.Null);
+            var readme = File.ReadAllText(Path.Combine(RepoPaths.Root, "README.md"));
+            var table = readme[readme.IndexOf("## Automation mode", StringComparison.Ordinal)..];
+            var documented = Regex.Matches(table, @"^\| `([a-z]+)", RegexOptions.Multiline).Select(m => m.Groups[1].Value).ToHashSet();
+            var missing = runner.CommandNames.Where(name => !documented.Contains(name)).ToList();
+            Assert.True(missing.Count == 0, "not in the README's table: " + string.Join(", ", missing));
+        }
+        finally
+        {
+            services.ShutDown(log);
+        }
     }
 }

@@ -127,4 +127,92 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(0, Run("prefs\nwindows\nlog\nlog\n"));
         Assert.Equal(["{\"gold\":80,\"name\":\"Ñandú\"}", "[\"mainMenu\"]", "info: uno"], Lines);
     }
+
+    /// <summary>A window, a button, a counter and a label that all come true in frame 5.</summary>
+    private void EverythingHappensInFrameFive()
+    {
+        var later = AddButton("Later");
+        later.Interactable = false;
+        var label = _host.World.CreateObject("title").Add<Label>(l => l.Text = "Cargando");
+        _host.World.AfterFrameSteps += () =>
+        {
+            if (_host.World.Clock.FrameCount == 5)
+            {
+                later.Interactable = true;
+                label.Text = "Hola mundo";
+            }
+        };
+        _runner.OpenWindows = () => _host.World.Clock.FrameCount >= 5 ? ["winWindow"] : [];
+    }
+
+    [Theory]
+    [InlineData("waitfor window winWindow")]
+    [InlineData("waitfor press Later")]
+    [InlineData("waitfor Recorder.Frames=5")]
+    [InlineData("waitfor recorder.frames=5.0 3")]
+    [InlineData("waitfor Label.Text=Hola mundo")]
+    public void Waitfor_runs_frames_until_its_condition_holds_and_none_once_it_does(string line)
+    {
+        EverythingHappensInFrameFive();
+        Assert.Null(_runner.Execute(line, 1));
+        Assert.Equal(5, _host.World.Clock.FrameCount);
+        Assert.Null(_runner.Execute(line, 2));
+        Assert.Equal(5, _host.World.Clock.FrameCount);
+    }
+
+    [Theory]
+    [InlineData("waitfor window winWindow 0.5", 0.5, "line 7: waitfor window winWindow: still not so after 0.5 s of game time; open windows: []")]
+    [InlineData("waitfor press Nada", 10, "line 7: waitfor press Nada: still not so after 10 s of game time; 0 buttons 'Nada' can be pressed now; open windows: []")]
+    [InlineData("waitfor Recorder.Tag=x 1", 1, "line 7: waitfor Recorder.Tag=x: still not so after 1 s of game time; Recorder.Tag is \"w\"; open windows: []")]
+    public void Waitfor_past_its_timeout_fails_with_its_line_and_what_holds_instead(string line, double seconds, string message)
+    {
+        Assert.Equal(message, _runner.Execute(line, 7));
+        Assert.Equal(seconds, _host.World.Clock.Now, 6);
+    }
+
+    [Theory]
+    [InlineData("waitfor", "waitfor needs 'window NAME'")]
+    [InlineData("waitfor window", "waitfor window needs a name")]
+    [InlineData("waitfor someday", "waitfor needs 'window NAME'")]
+    [InlineData("waitfor Nothing.x=1", "no component type 'Nothing'")]
+    [InlineData("waitfor Recorder.Nope=1", "Recorder has no field 'Nope' (fields: Journal, Tag, Frames")]
+    [InlineData("waitfor window x -1", "waitfor needs a number of seconds, not '-1'")]
+    [InlineData("waitfor window x 86401", "waitfor refuses 86401 s: at most a day of game time")]
+    [InlineData("wait 86400.5", "wait refuses 86400.5 s: at most a day of game time")]
+    [InlineData("wait NaN", "wait needs a number of seconds, not 'NaN'")]
+    [InlineData("frames 5184001", "frames refuses 5184001: at most a day of game time")]
+    [InlineData("frames 99999999999", "frames refuses 99999999999: at most a day of game time")]
+    [InlineData("dump Recorder Frames Nope", "Recorder has no field 'Nope'")]
+    public void Bad_waits_and_dumps_fail_before_any_frame_runs(string line, string message)
+    {
+        Assert.StartsWith("line 3: " + message, _runner.Execute(line, 3));
+        Assert.Equal(0, _host.World.Clock.FrameCount);
+    }
+
+    [Fact]
+    public void Dump_of_chosen_fields_writes_only_those_and_where_every_component_sits_live_or_not()
+    {
+        var panel = _host.World.CreateObject("panel");
+        _host.World.CreateObject("title", panel).Add<Label>(l => l.Text = "Uno");
+        var hidden = _host.World.CreateObject("hidden", panel);
+        hidden.Add<Label>(l => l.Text = "Dos");
+        hidden.SetActive(false);
+        _host.World.CreateObject("off").Add<Label>(l =>
+        {
+            l.Text = "Tres";
+            l.Enabled = false;
+        });
+
+        Assert.Null(_runner.Execute("dump Label text", 1));
+        using var doc = JsonDocument.Parse(Lines.Single());
+        var dumped = doc.RootElement.EnumerateArray()
+            .Select(e => string.Join(" ", e.EnumerateObject().Select(p => $"{p.Name}={p.Value}")))
+            .ToArray();
+        Assert.Equal(
+        [
+            "$object=title path=panel/title active=True enabled=True Text=Uno",
+            "$object=hidden path=panel/hidden active=False enabled=True Text=Dos",
+            "$object=off path=off active=True enabled=False Text=Tres",
+        ], dumped);
+    }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Golazo.Desktop.Local;
 using Golazo.Engine.Automation;
 using Golazo.Engine.Hosting;
+using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Host;
 
@@ -10,7 +11,9 @@ public static class HeadlessRun
 {
     public static int Run(LaunchOptions options, string dataFolder, DesktopLog log, FilePreferences preferences, TerminationSignals signals)
     {
-        var (platform, services, _, app) = GameSession.CreatePlatform(options, log, preferences, dataFolder);
+        // One captured log from the start, so the script's "log" also reads what the host's own services write.
+        var captured = new CapturedLog(log);
+        var (platform, services, _, app) = GameSession.CreatePlatform(options, captured, preferences, dataFolder);
         platform.Capture = new HeadlessCapture();
         Services.ServiceHooks.Install(services);
         using var host = new HeadlessHost(platform, 1.0 / 60.0);
@@ -44,7 +47,7 @@ public static class HeadlessRun
         }
         finally
         {
-            services.ShutDown(log);
+            services.ShutDown(captured);
         }
     }
 }

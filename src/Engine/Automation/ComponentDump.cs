@@ -14,9 +14,9 @@ using Golazo.Engine.Scene;
 namespace Golazo.Engine.Automation;
 
 /// <summary>
-/// Writes live components as JSON for scripts: their public fields and properties, with pictures and clips as their
-/// resource path, scene objects as their name and components as their object's name. Nesting is depth-limited so
-/// object graphs with cycles still give a line.
+/// Writes components as JSON for scripts: where they sit (path, active, enabled) and their public fields and
+/// properties, with pictures and clips as their resource path, scene objects as their name and components as their
+/// object's name. Nesting is depth-limited so object graphs with cycles still give a line.
 /// </summary>
 public static class ComponentDump
 {
@@ -59,31 +59,70 @@ public static class ComponentDump
         return caseInsensitive;
     }
 
-    /// <summary>The live (active, not destroyed) components of exactly that type or a subtype, in hierarchy order.</summary>
-    public static List<Component> LiveOf(World world, Type type) =>
-        [.. world.FindAll<Component>().Where(c => type.IsInstanceOfType(c) && c.IsActiveAndEnabled)];
+    /// <summary>Every component of that type or a subtype that is not destroyed, live or not, in hierarchy order.</summary>
+    public static List<Component> AllOf(World world, Type type) =>
+        [.. world.FindAll<Component>(includeInactive: true).Where(type.IsInstanceOfType)];
 
-    /// <summary>One JSON value: an object for one component, an array for none or several.</summary>
-    public static string Write(IReadOnlyList<Component> components)
+    /// <summary>
+    /// One JSON value: an object for one component, an array for none or several. With <paramref name="members"/>
+    /// only those members follow the object's name, path and flags.
+    /// </summary>
+    public static string Write(IReadOnlyList<Component> components, IReadOnlyList<MemberInfo>? members = null)
     {
         using var stream = new MemoryStream();
         using (var writer = new Utf8JsonWriter(stream, WriterOptions))
         {
             if (components.Count == 1)
             {
-                WriteComponent(writer, components[0]);
+                WriteComponent(writer, components[0], members);
             }
             else
             {
                 writer.WriteStartArray();
                 foreach (var c in components)
                 {
-                    WriteComponent(writer, c);
+                    WriteComponent(writer, c, members);
                 }
                 writer.WriteEndArray();
             }
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The public field or property a dump writes under that name (exact case first), or null.</summary>
+    public static MemberInfo? FindMember(Type type, string name)
+    {
+        var members = Members(type);
+        return Array.Find(members, m => m.Name == name)
+            ?? Array.Find(members, m => string.Equals(m.Name, name, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>The member a script named; a script error listing the type's members when there is none.</summary>
+    public static MemberInfo RequireMember(Type type, string name) =>
+        FindMember(type, name)
+        ?? throw new ScriptError($"{type.Name} has no field '{name}' (fields: {string.Join(", ", Members(type).Select(m => m.Name))})");
+
+    /// <summary>One member of one component as a line of JSON, as a dump writes it.</summary>
+    public static string WriteMember(Component component, MemberInfo member)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+        {
+            WriteAny(writer, Read(component, member, out var value) ? value : null, 1);
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The object's names from its root down, joined by "/".</summary>
+    public static string PathOf(SceneObject obj)
+    {
+        var names = new List<string>();
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            names.Add(o.Name);
+        }
+        names.Reverse();
+        return string.Join('/', names);
     }
 
     /// <summary>Any value as one line of JSON, in the same style.</summary>
@@ -97,34 +136,47 @@ public static class ComponentDump
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 
-    private static void WriteComponent(Utf8JsonWriter writer, Component component)
+    private static void WriteComponent(Utf8JsonWriter writer, Component component, IReadOnlyList<MemberInfo>? members)
     {
         writer.WriteStartObject();
         writer.WriteString("$object", component.Owner.Name);
-        WriteMembers(writer, component, 1);
+        writer.WriteString("path", PathOf(component.Owner));
+        writer.WriteBoolean("active", component.Owner.ActiveInHierarchy);
+        writer.WriteBoolean("enabled", component.Enabled);
+        WriteMembers(writer, component, members ?? Members(component.GetType()), 1);
         writer.WriteEndObject();
     }
 
-    private static void WriteMembers(Utf8JsonWriter writer, object target, int depth)
+    private static void WriteMembers(Utf8JsonWriter writer, object target, IReadOnlyList<MemberInfo> members, int depth)
     {
-        foreach (var member in Members(target.GetType()))
+        foreach (var member in members)
         {
-            object? value;
-            try
-            {
-                value = member switch
-                {
-                    FieldInfo f => f.GetValue(target),
-                    PropertyInfo p => p.GetValue(target),
-                    _ => null,
-                };
-            }
-            catch (TargetInvocationException)
+            if (!Read(target, member, out var value))
             {
                 continue;
             }
             writer.WritePropertyName(member.Name);
             WriteAny(writer, value, depth);
+        }
+    }
+
+    // A getter that throws leaves its member out rather than failing the whole dump.
+    private static bool Read(object target, MemberInfo member, out object? value)
+    {
+        try
+        {
+            value = member switch
+            {
+                FieldInfo f => f.GetValue(target),
+                PropertyInfo p => p.GetValue(target),
+                _ => null,
+            };
+            return true;
+        }
+        catch (TargetInvocationException)
+        {
+            value = null;
+            return false;
         }
     }
 
@@ -236,7 +288,7 @@ public static class ComponentDump
             return;
         }
         writer.WriteStartObject();
-        WriteMembers(writer, value, depth + 1);
+        WriteMembers(writer, value, Members(value.GetType()), depth + 1);
         writer.WriteEndObject();
     }
 

@@ -13,6 +13,16 @@ public sealed class ScriptRunner
 {
     public const int ExitOk = 0;
     public const int ExitScriptError = 2;
+
+    /// <summary>The longest stretch of game time one command may run: a day.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+
+    /// <summary>A day of frames at 60 a second.</summary>
+    public const int MaxFrames = (int)MaxSeconds * 60;
+
+    /// <summary>How long "waitfor" waits when the script names no time.</summary>
+    public const double DefaultWaitForSeconds = 10;
+
     private readonly Dictionary<string, Action<ScriptCall>> _commands = new(StringComparer.OrdinalIgnoreCase);
 
     public ScriptRunner(IScriptTarget target, TextWriter output)
@@ -21,6 +31,7 @@ public sealed class ScriptRunner
         Output = output;
         AddCommand("wait", Wait);
         AddCommand("frames", Frames);
+        AddCommand("waitfor", WaitFor);
         AddCommand("press", Press);
         AddCommand("click", Click);
         AddCommand("key", KeyCommand);
@@ -153,13 +164,22 @@ public sealed class ScriptRunner
         }
     }
 
-    private void Wait(ScriptCall call)
+    private static double Seconds(string command, string text)
     {
-        var text = call.Single("a number of seconds");
         if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
         {
-            throw new ScriptError($"wait needs a number of seconds, not '{text}'");
+            throw new ScriptError($"{command} needs a number of seconds, not '{text}'");
         }
+        if (seconds > MaxSeconds)
+        {
+            throw new ScriptError($"{command} refuses {text} s: at most a day of game time ({MaxSeconds:0} s)");
+        }
+        return seconds;
+    }
+
+    private void Wait(ScriptCall call)
+    {
+        var seconds = Seconds("wait", call.Single("a number of seconds"));
         var until = Target.World.Clock.Now + seconds - 1e-9;
         while (Target.World.Clock.Now < until && !Target.World.HasQuit)
         {
@@ -170,11 +190,37 @@ public sealed class ScriptRunner
     private void Frames(ScriptCall call)
     {
         var text = call.Single("a number of frames");
-        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) || count < 0)
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count) || count < 0)
         {
             throw new ScriptError($"frames needs a whole number, not '{text}'");
         }
-        RunFrames(count);
+        if (count > MaxFrames)
+        {
+            throw new ScriptError($"frames refuses {text}: at most a day of game time ({MaxFrames} frames at 60 a second)");
+        }
+        RunFrames((int)count);
+    }
+
+    /// <summary>Runs frames until the condition holds (none when it already does); past the timeout the script fails.</summary>
+    private void WaitFor(ScriptCall call)
+    {
+        var (words, timeoutText) = WaitCondition.SplitTimeout(call.Args);
+        var timeout = timeoutText is null ? DefaultWaitForSeconds : Seconds("waitfor", timeoutText);
+        var condition = WaitCondition.Parse(words, Target.World, () => OpenWindows?.Invoke() ?? []);
+        var world = Target.World;
+        var until = world.Clock.Now + timeout - 1e-9;
+        while (!condition.Holds())
+        {
+            if (world.HasQuit)
+            {
+                throw new ScriptError($"waitfor {condition.Text}: the game quit first");
+            }
+            if (world.Clock.Now >= until)
+            {
+                throw new ScriptError($"waitfor {condition.Text}: still not so after {timeout.ToString(CultureInfo.InvariantCulture)} s of game time; {condition.State()}");
+            }
+            Target.RunFrame();
+        }
     }
 
     private void Press(ScriptCall call)
@@ -214,9 +260,14 @@ public sealed class ScriptRunner
 
     private void Dump(ScriptCall call)
     {
-        var name = call.Single("a component type name");
+        if (call.Args.Length == 0)
+        {
+            throw new ScriptError("dump needs a component type name, then optionally the fields to write");
+        }
+        var name = call.Args[0];
         var type = ComponentDump.FindComponentType(name) ?? throw new ScriptError($"no component type '{name}'");
-        call.Reply(ComponentDump.Write(ComponentDump.LiveOf(Target.World, type)));
+        var members = call.Args.Length > 1 ? call.Args.Skip(1).Select(field => ComponentDump.RequireMember(type, field)).ToList() : null;
+        call.Reply(ComponentDump.Write(ComponentDump.AllOf(Target.World, type), members));
     }
 
     private void Windows(ScriptCall call)

@@ -43,7 +43,9 @@ public sealed class PlayDriver(GameChild game)
 
     /// <summary>The answer buttons by object name, with whether each is knocked out.</summary>
     public List<(string Name, bool Out)> Answers() =>
-        [.. game.Ask("dump ButtonAnimation").EnumerateArray().Select(b => (b.GetProperty("$object").GetString()!, b.GetProperty("isPressed").GetBoolean()))];
+        [.. game.Ask("dump ButtonAnimation isPressed").EnumerateArray()
+            .Where(b => b.GetProperty("active").GetBoolean() && b.GetProperty("enabled").GetBoolean())
+            .Select(b => (b.GetProperty("$object").GetString()!, b.GetProperty("isPressed").GetBoolean()))];
 
     public string RightAnswer()
     {
