@@ -37,7 +37,7 @@ public sealed class GameDriver : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("no game controller");
+    public GameManager Manager => Host.World.Unique<GameManager>() ?? throw new InvalidOperationException("no game controller");
 
     public bool IsOpen(string window) => Host.World.FindAnywhere(window)?.Get<AnimationSender>()?.isOpen == true;
 
@@ -102,13 +102,6 @@ public sealed class GameDriver : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameManager.instance = null;
-        AnimationManager.instance = null;
-        RemoteConfigMain.instance = null;
-        ADManager.instance = null;
-        AnalyticsEvents.instance = null;
-        CorrectasEincorrectas.instance = null;
-        shareWindow.instance = null;
         _prefs.Dispose();
         try
         {

@@ -65,9 +65,8 @@ public class QuestionLoadBenchmarks
             });
         });
         host.World.LoadSceneNow(0);
-        var loaded = GameManager.instance?.questionsList.Count ?? -1;
+        var loaded = host.World.Unique<GameManager>()?.questionsList.Count ?? -1;
         host.Dispose();
-        GameManager.instance = null;
         return loaded;
     }
 

@@ -60,9 +60,10 @@ public static class GameSession
     }
 
     /// <summary>Registers the game's scenes and builds the first one.</summary>
-    public static void Start(World world, LaunchOptions options)
+    public static void Start(World world, LaunchOptions options, ServiceContext services)
     {
-        GameApp.Register(world, new GameOptions { Pack = options.Pack });
+        var game = new GameOptions { Pack = options.Pack };
+        GameApp.Register(world, services.RewardedUnitId is { } unit ? game with { RewardedUnitId = unit } : game);
         world.PressFilter = GameApp.CanPress;
         world.LoadSceneNow(0);
     }

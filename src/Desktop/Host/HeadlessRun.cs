@@ -22,7 +22,7 @@ public static class HeadlessRun
         signals.RequestQuit = () => world.MainThread.Post(world.RequestQuit);
         try
         {
-            GameSession.Start(world, options);
+            GameSession.Start(world, options, services);
             if (options.Script is { } script)
             {
                 var runner = GameSession.CreateScriptRunner(new HeadlessScriptTarget(host), services, Console.Out);

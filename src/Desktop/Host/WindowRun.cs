@@ -29,7 +29,7 @@ public static class WindowRun
         signals.RequestQuit = () => world.MainThread.Post(world.RequestQuit);
         try
         {
-            GameSession.Start(world, options);
+            GameSession.Start(world, options, services);
             if (options.Script is { } script)
             {
                 var target = new WindowScriptTarget(host, world, captured);

@@ -17,6 +17,9 @@ public sealed class ServiceContext
 
     public required bool Headless { get; init; }
 
+    /// <summary>The production rewarded unit named by the settings, when they name one.</summary>
+    public string? RewardedUnitId { get; set; }
+
     /// <summary>Adds script commands once the script runner exists ("ads fill 1" and the like).</summary>
     public List<Action<ScriptRunner>> ScriptCommands { get; } = [];
 

@@ -8,6 +8,7 @@ namespace Golazo.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private Queue<AudioClip> _oneShots = new();
+    private System.Numerics.Complex[]? _spectrumScratch;
 
     public AudioClip? Clip { get; set; }
 
@@ -115,5 +116,5 @@ public sealed class AudioSource : Component
     }
 
     /// <summary>Magnitudes of the spectrum at the playback position: output.Length bins of channel 0, rectangular window.</summary>
-    public void GetSpectrum(float[] output) => Spectrum.Compute(this, output);
+    public void GetSpectrum(float[] output) => Spectrum.Compute(this, output, ref _spectrumScratch);
 }

@@ -5,14 +5,12 @@ namespace Golazo.Engine.Audio;
 /// <summary>Spectrum of a playing source, from its clip's samples at the playback position.</summary>
 internal static class Spectrum
 {
-    [ThreadStatic]
-    private static Complex[]? _work;
-
     /// <summary>
     /// Fills output with |X[k]| / N for k = 0..n-1, where X is the FFT of the N = 2n samples starting at the playback
     /// position (rectangular window). A full-scale sine puts 0.5 into its bin. Silence, or a stopped source, gives zeros.
+    /// The caller keeps the scratch buffer, so a source reuses its own from call to call.
     /// </summary>
-    public static void Compute(AudioSource source, float[] output)
+    public static void Compute(AudioSource source, float[] output, ref Complex[]? scratch)
     {
         Array.Clear(output);
         var n = output.Length;
@@ -25,11 +23,11 @@ internal static class Spectrum
         {
             size <<= 1;
         }
-        if (_work is null || _work.Length != size)
+        if (scratch is null || scratch.Length != size)
         {
-            _work = new Complex[size];
+            scratch = new Complex[size];
         }
-        var work = _work;
+        var work = scratch;
         var start = (int)(source.Time * clip.SampleRate);
         var samples = clip.Samples;
         for (var i = 0; i < size; i++)

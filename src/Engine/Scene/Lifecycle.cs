@@ -233,6 +233,7 @@ public sealed class Lifecycle
         {
             Invoke(c, static x => x.OnDestroyed(), "destroy");
         }
+        _world.Uniques.Release(c);
     }
 
     internal void Invoke(Component c, Action<Component> hook, string what)

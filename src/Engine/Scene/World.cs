@@ -52,6 +52,9 @@ public sealed class World
 
     public InputRouter Input { get; }
 
+    /// <summary>The controllers this World holds one of (the game's manager, its window coordinator and the like).</summary>
+    public SingleInstances Uniques { get; } = new();
+
     /// <summary>The host's own input; components read <c>Platform.Input</c>, which holds keys back under a modal layer.</summary>
     public IInput RawInput { get; set; }
 
@@ -73,6 +76,9 @@ public sealed class World
 
     /// <summary>Runs after the frame steps each frame; hosts and tools hook diagnostics here.</summary>
     public event Action? AfterFrameSteps;
+
+    /// <summary>The registered single instance of that type, or null.</summary>
+    public T? Unique<T>() where T : Component => Uniques.Get<T>();
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
@@ -390,5 +396,6 @@ public sealed class World
             root.Destroy();
         }
         Lifecycle.FlushDestroyed();
+        Uniques.Clear();
     }
 }

@@ -30,4 +30,10 @@ public sealed record GameOptions
 {
     /// <summary>The question pack: null for the main picture bank, "sonido" for the sound-question pack.</summary>
     public string? Pack { get; init; }
+
+    /// <summary>The rewarded video unit shown when the test identifiers are off.</summary>
+    public string RewardedUnitId { get; init; } = DefaultRewardedUnitId;
+
+    /// <summary>The build's production rewarded unit, unless the desktop's settings name another.</summary>
+    public const string DefaultRewardedUnitId = "golazo-rewarded-main";
 }

@@ -74,7 +74,7 @@ public sealed class GameSceneContext
     /// <summary>Opens a window after the delay without closing another one.</summary>
     public void Open(SceneObject window, float delay = 0.4f)
     {
-        var coordinator = AnimationManager.instance ?? Coordinator;
+        var coordinator = World.Unique<AnimationManager>() ?? Coordinator;
         coordinator.SetUpTime(delay);
         coordinator.OpenWindow(window);
     }

@@ -15,8 +15,6 @@ public partial class AnimationManager : Component
     /// <summary>The transition sound follows a request by this much.</summary>
     internal const float SoundDelay = 0.1f;
 
-    public static AnimationManager? instance;
-
     private float time = 0.5f;
 
     /// <summary>Delay before a window asked for with <see cref="OpenWindow"/> starts to open.</summary>
@@ -28,15 +26,8 @@ public partial class AnimationManager : Component
 
     public AnimationSender[] asend = [];
 
-    protected override void OnCreate() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    // One coordinator per scene: the latest one built is the one windows go through.
+    protected override void OnCreate() => World.Uniques.Set(this);
 
     protected override void OnSceneStart()
     {
@@ -93,7 +84,7 @@ public partial class AnimationManager : Component
     private IEnumerator PlaySound()
     {
         yield return Seconds(SoundDelay);
-        if (GameManager.instance?.isSound ?? true)
+        if (World.Unique<GameManager>()?.isSound ?? true)
         {
             source?.Play();
         }

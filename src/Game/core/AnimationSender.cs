@@ -30,11 +30,11 @@ public partial class AnimationSender : Component
         {
             isOpen = false;
         }
-        GameManager.instance?.questionSoundSource?.Stop();
+        World.Unique<GameManager>()?.questionSoundSource?.Stop();
         if (key == "Entry")
         {
             isOpen = true;
-            if (Owner.Get<AudioSource>() is { } own && (GameManager.instance?.isSound ?? true) && canSound)
+            if (Owner.Get<AudioSource>() is { } own && (World.Unique<GameManager>()?.isSound ?? true) && canSound)
             {
                 own.Play();
             }
@@ -48,6 +48,6 @@ public partial class AnimationSender : Component
         {
             ReAsign();
         }
-        AnimationManager.instance?.StartAnimation(key, gameObjects, speed);
+        World.Unique<AnimationManager>()?.StartAnimation(key, gameObjects, speed);
     }
 }

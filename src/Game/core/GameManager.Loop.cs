@@ -29,7 +29,7 @@ public partial class GameManager
             soundSource?.Mute = !isSound;
         }
 
-        var remote = RemoteConfigMain.instance;
+        var remote = World.Unique<RemoteConfigMain>();
         if (item.crossItems.Count == 0 && !string.IsNullOrEmpty(remote?.moreGames) && configureOnce)
         {
             SetUpMoreGames();
@@ -72,9 +72,9 @@ public partial class GameManager
         }
     }
 
-    private static void OpenLater(SceneObject? window)
+    private void OpenLater(SceneObject? window)
     {
-        if (window is null || AnimationManager.instance is not { } coordinator)
+        if (window is null || World.Unique<AnimationManager>() is not { } coordinator)
         {
             return;
         }
@@ -89,7 +89,7 @@ public partial class GameManager
             return;
         }
         configureOnce = false;
-        if (JsonRecords.TryRead<Item>(RemoteConfigMain.instance?.moreGames, out var parsed, out var error) && parsed is { crossItems: not null })
+        if (JsonRecords.TryRead<Item>(World.Unique<RemoteConfigMain>()?.moreGames, out var parsed, out var error) && parsed is { crossItems: not null })
         {
             item = parsed;
         }
@@ -112,7 +112,7 @@ public partial class GameManager
             preguntaActual = preguntaSoccer;
         }
         canStart = true;
-        AnimationManager.instance?.SetUpTime(WindowDelay);
+        World.Unique<AnimationManager>()?.SetUpTime(WindowDelay);
         if (health <= 0)
         {
             Open(loseWindow);
@@ -120,7 +120,7 @@ public partial class GameManager
         else if (preguntaActual < count)
         {
             Open(soccerWindow);
-            CorrectasEincorrectas.instance?.ReMakeAnswer();
+            World.Unique<CorrectasEincorrectas>()?.ReMakeAnswer();
         }
         else
         {
@@ -128,11 +128,11 @@ public partial class GameManager
         }
     }
 
-    private static void Open(SceneObject? window)
+    private void Open(SceneObject? window)
     {
         if (window is not null)
         {
-            AnimationManager.instance?.OpenWindow(window);
+            World.Unique<AnimationManager>()?.OpenWindow(window);
         }
     }
 
@@ -146,13 +146,13 @@ public partial class GameManager
         if (preguntaActual >= questionsList.Count)
         {
             Log.Info("fin");
-            AnimationManager.instance?.SetUpTime(WindowDelay);
+            World.Unique<AnimationManager>()?.SetUpTime(WindowDelay);
             Open(winFinalWindow);
             Log.Info("2");
         }
         else
         {
-            CorrectasEincorrectas.instance?.ReMakeAnswer();
+            World.Unique<CorrectasEincorrectas>()?.ReMakeAnswer();
         }
     }
 

@@ -15,25 +15,13 @@ public partial class GameManager
         SetUpQuestions();
         questionSoundSource?.Loop = false;
         ApplyDisplaySettings();
-        if (instance is null)
-        {
-            instance = this;
-        }
-        else
+        if (!World.Uniques.KeepFirst(this))
         {
             // A second copy, made when the game scene is loaded again, gives way to the first.
             Owner.Destroy();
             return;
         }
         Owner.KeepAcrossLoads();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private void ApplyDisplaySettings()
@@ -75,7 +63,7 @@ public partial class GameManager
         }
         bombs = ReadCount("bombs", 1);
         lupa = ReadCount("lupa", 1);
-        recompensa = RemoteConfigMain.instance is { } remote ? remote.winReward : 25;
+        recompensa = World.Unique<RemoteConfigMain>() is { } remote ? remote.winReward : 25;
         preguntaSoccer = ReadCount("preguntaSoccer", 0);
         preguntaNBA = ReadCount("preguntaNBA", 0);
         preguntaNFL = ReadCount("preguntaNFL", 0);
@@ -95,7 +83,7 @@ public partial class GameManager
         {
             order.Add(q.ID);
         }
-        if (RemoteConfigMain.instance is { } config && config.order.Count > 5 && preguntaActual == 0)
+        if (World.Unique<RemoteConfigMain>() is { } config && config.order.Count > 5 && preguntaActual == 0)
         {
             Log.Info("reorder");
             Reorder();

@@ -23,7 +23,7 @@ public partial class GameManager
     // that names too few known questions would leave the player a bank of almost nothing, so the file order stays.
     private void Reorder()
     {
-        newOrder = RemoteConfigMain.instance?.order ?? [];
+        newOrder = World.Unique<RemoteConfigMain>()?.order ?? [];
         var holder = preguntas?.Get<QuestionPrefab>();
         var current = holder?.questions ?? questionsList;
         var byId = new Dictionary<string, Question>(current.Count, StringComparer.Ordinal);

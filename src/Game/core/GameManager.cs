@@ -7,8 +7,6 @@ namespace Golazo.Game;
 /// <summary>The one game controller: progress, questions, windows, screen flags and sound sources.</summary>
 public partial class GameManager : Component
 {
-    public static GameManager? instance;
-
     public enum pantalla
     {
         MAIN = 0,

@@ -92,14 +92,14 @@ public class backManager : Component
             return;
         }
         close.Get<AnimationSender>()?.PlayAnimation("Exit");
-        if (AnimationManager.instance is { } coordinator)
+        if (World.Unique<AnimationManager>() is { } coordinator)
         {
             coordinator.SetUpTime(0.4f);
             coordinator.OpenWindow(open);
         }
         if (a is not null)
         {
-            GameManager.instance?.ChangeMusic(a);
+            World.Unique<GameManager>()?.ChangeMusic(a);
         }
     }
 

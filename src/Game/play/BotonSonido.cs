@@ -24,7 +24,7 @@ public class BotonSonido : Component
 
     public float tiempoClip;
 
-    protected override void OnSceneStart() => sourcePregunta = GameManager.instance?.questionSoundSource;
+    protected override void OnSceneStart() => sourcePregunta = World.Unique<GameManager>()?.questionSoundSource;
 
     protected override void OnFrame()
     {
@@ -77,7 +77,7 @@ public class BotonSonido : Component
             SetFace(face, spriteParado);
         }
         estadoSonido = 3;
-        if (CorrectasEincorrectas.instance is { correcta: true })
+        if (World.Unique<CorrectasEincorrectas>() is { correcta: true })
         {
             SetFace(face, spriteCorrecto);
         }

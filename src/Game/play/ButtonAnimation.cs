@@ -43,7 +43,7 @@ public class ButtonAnimation : Component
         // Found first, so that a picture answer's own label is cleared below even when the scene left it unset.
         text ??= Owner.FindInChildren<Label>(true);
         boton ??= Owner.Get<Button>();
-        if (GameManager.instance is { quitarIconosRespuestas: true })
+        if (World.Unique<GameManager>() is { quitarIconosRespuestas: true })
         {
             respuestaTipo = TIPO_RESPUESTA.TEXTO;
             objetoMascara?.SetActive(false);
@@ -119,13 +119,13 @@ public class ButtonAnimation : Component
     /// <summary>Stops the question clip a moment after a knock-out and replays it shortly after.</summary>
     public void CambiaBoton()
     {
-        GameManager.instance?.questionSoundSource?.Stop();
+        World.Unique<GameManager>()?.questionSoundSource?.Stop();
         CallLater(nameof(SuenaOtraVez), 0.5);
     }
 
     public void SuenaOtraVez()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm?.questionSoundSource is not { } player)
         {
             return;

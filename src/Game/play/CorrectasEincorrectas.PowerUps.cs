@@ -8,7 +8,7 @@ public partial class CorrectasEincorrectas
     /// <summary>Bomb: knocks out one wrong answer in play, chosen at random.</summary>
     public void DestroyRamdom()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null || gm.next)
         {
             return;
@@ -16,7 +16,7 @@ public partial class CorrectasEincorrectas
         // A negative stock (a damaged save) counts as empty, so it can never be paid for with gold it does not cover.
         if (gm.gold < gm.comprarUnoPrecio && gm.bombs <= 0)
         {
-            ADManager.instance?.AskForReward(false, false, true, false);
+            World.Unique<ADManager>()?.AskForReward(false, false, true, false);
             return;
         }
         if (Current() is not { } q)
@@ -58,20 +58,20 @@ public partial class CorrectasEincorrectas
         }
         var victim = wrong.Count == 1 ? wrong[0] : wrong[Platform.Random.Range(0, wrong.Count)];
         victim.isPressed = true;
-        AnalyticsEvents.instance?.EventSpendVirtualCurrency("Bomba");
+        World.Unique<AnalyticsEvents>()?.EventSpendVirtualCurrency("Bomba");
     }
 
     /// <summary>Magnifier: knocks out every wrong answer at once.</summary>
     public void DestroyAll()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null || gm.next)
         {
             return;
         }
         if (gm.gold < gm.quitarTodos && gm.lupa <= 0)
         {
-            ADManager.instance?.AskForReward(false, false, false, true);
+            World.Unique<ADManager>()?.AskForReward(false, false, false, true);
             return;
         }
         if (Current() is not { } q)
@@ -105,6 +105,6 @@ public partial class CorrectasEincorrectas
                 anim.isPressed = true;
             }
         }
-        AnalyticsEvents.instance?.EventSpendVirtualCurrency("Lupa");
+        World.Unique<AnalyticsEvents>()?.EventSpendVirtualCurrency("Lupa");
     }
 }

@@ -14,8 +14,6 @@ namespace Golazo.Game;
 /// </summary>
 public partial class CorrectasEincorrectas : Component
 {
-    public static CorrectasEincorrectas? instance;
-
     public bool desordenarRespuestas;
 
     public Button[] buttons = [];
@@ -59,11 +57,11 @@ public partial class CorrectasEincorrectas : Component
     private static readonly string[] IconSuffixes = ["_00000", "_00001", "_00002", "_00003"];
 
     /// <summary>The controller whose presentation settings the board follows: the one on "Manager", else the single one.</summary>
-    private GameManager? Manager => objetoManeger?.Get<GameManager>() ?? GameManager.instance;
+    private GameManager? Manager => objetoManeger?.Get<GameManager>() ?? World.Unique<GameManager>();
 
     protected override void OnCreate()
     {
-        instance = this;
+        World.Uniques.Set(this);
         objetoManeger = World.FindAnywhere("Manager");
     }
 
@@ -72,21 +70,13 @@ public partial class CorrectasEincorrectas : Component
         buttons = [.. Owner.FindAllInChildren<Button>()];
         source = Owner.Get<AudioSource>();
         // Windows built after the board are taken from the controller when the scene left them unset.
-        winWindown ??= GameManager.instance?.winWindow;
-        winFinal ??= GameManager.instance?.winFinalWindow;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        winWindown ??= World.Unique<GameManager>()?.winWindow;
+        winFinal ??= World.Unique<GameManager>()?.winFinalWindow;
     }
 
     protected override void OnFrame()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null)
         {
             return;
@@ -105,9 +95,9 @@ public partial class CorrectasEincorrectas : Component
     }
 
     /// <summary>The question on screen, or null past the end of the list.</summary>
-    private static Question? Current()
+    private Question? Current()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null || gm.preguntaActual < 0 || gm.preguntaActual >= gm.questionsList.Count)
         {
             return null;
@@ -117,7 +107,7 @@ public partial class CorrectasEincorrectas : Component
 
     public void ReMakeAnswer()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null)
         {
             return;
@@ -143,7 +133,7 @@ public partial class CorrectasEincorrectas : Component
             button.Owner.Get<AnswerCardLook>()?.Clear();
         }
         _missedThisQuestion = false;
-        AnalyticsEvents.instance?.LevelStart((gm.preguntaActual + 1).ToString(CultureInfo.InvariantCulture));
+        World.Unique<AnalyticsEvents>()?.LevelStart((gm.preguntaActual + 1).ToString(CultureInfo.InvariantCulture));
         if (Current() is not { } q)
         {
             return;
@@ -181,7 +171,7 @@ public partial class CorrectasEincorrectas : Component
             }
             buttonObject.Name = q.soluciones[i] ?? "";
         }
-        shareWindow.instance?.SiguientePregunta();
+        World.Unique<shareWindow>()?.SiguientePregunta();
     }
 
     /// <summary>Shuffles the answer texts and their icons together, from the last position down.</summary>
@@ -209,7 +199,7 @@ public partial class CorrectasEincorrectas : Component
         {
             return;
         }
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null || gm.next || gm.health <= 0 || Current() is not { } q)
         {
             return;
@@ -253,7 +243,7 @@ public partial class CorrectasEincorrectas : Component
 
     public void SonarSonidoPregunta()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm?.questionSoundSource is not { } player || Current() is not { } q)
         {
             return;
@@ -268,14 +258,14 @@ public partial class CorrectasEincorrectas : Component
         DestroyOnCorrect();
         yield return Wait.Seconds(0.5);
         Owner.FindInParents<AnimationSender>()?.PlayAnimation("Exit");
-        AnimationManager.instance?.SetUpTime(0.4f);
+        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
         if (g is null)
         {
             Log.Error("The answer board has no window to open after the answer.");
             yield break;
         }
         g.FindInChildren<WinManager>(true)?.SetUp();
-        AnimationManager.instance?.OpenWindow(g);
+        World.Unique<AnimationManager>()?.OpenWindow(g);
     }
 
     public void DestroyOnCorrect()

@@ -9,15 +9,15 @@ public class CorrectoManager : Component
 
     protected override void OnFrame()
     {
-        if (Owner.Get<AnimationSender>() is not { isOpen: true } window || GameManager.instance is not { health: >= 1 })
+        if (Owner.Get<AnimationSender>() is not { isOpen: true } window || World.Unique<GameManager>() is not { health: >= 1 })
         {
             return;
         }
         window.PlayAnimation("Exit");
-        AnimationManager.instance?.SetUpTime(0.4f);
+        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
         if (gameWindow is not null)
         {
-            AnimationManager.instance?.OpenWindow(gameWindow);
+            World.Unique<AnimationManager>()?.OpenWindow(gameWindow);
         }
     }
 }

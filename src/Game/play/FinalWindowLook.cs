@@ -74,7 +74,7 @@ public class FinalWindowLook : Component
     /// <summary>Chooses the case from the category the player chose, as the window opens.</summary>
     public void SetUp()
     {
-        var category = GameManager.instance?.requestedCategory ?? GameManager.categoria.SOCCER;
+        var category = World.Unique<GameManager>()?.requestedCategory ?? GameManager.categoria.SOCCER;
         shown = category == GameManager.categoria.SOCCER ? Case.Celebration : Case.ComingSoon;
         var celebrating = shown == Case.Celebration;
         celebration?.SetActive(celebrating);

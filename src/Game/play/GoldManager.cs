@@ -23,7 +23,7 @@ public class GoldManager : Component
 
     protected override void OnFrame()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }
@@ -45,7 +45,7 @@ public class GoldManager : Component
 
     public void Sound()
     {
-        if (GameManager.instance is { isSound: true } && source is { IsPlaying: false })
+        if (World.Unique<GameManager>() is { isSound: true } && source is { IsPlaying: false })
         {
             source.Play();
         }

@@ -26,13 +26,13 @@ public class HeartBreak : Component
 
     protected override void OnSceneStart()
     {
-        _lastHealth = GameManager.instance?.health ?? int.MinValue;
+        _lastHealth = World.Unique<GameManager>()?.health ?? int.MinValue;
         Show();
     }
 
     protected override void OnFrame()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }

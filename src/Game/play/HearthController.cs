@@ -23,7 +23,7 @@ public class HearthController : Component
 
     protected override void OnFrame()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }

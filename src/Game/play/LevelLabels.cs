@@ -14,7 +14,7 @@ public class LevelCounter : Component
 
     protected override void OnFrame()
     {
-        if (text is not null && GameManager.instance is { } gm)
+        if (text is not null && World.Unique<GameManager>() is { } gm)
         {
             text.Text = _level.For(gm.Lenguage, gm.preguntaActual + 1);
         }
@@ -32,7 +32,7 @@ public class WinSelector : Component
 
     protected override void OnFrame()
     {
-        if (text is not null && GameManager.instance is { } gm)
+        if (text is not null && World.Unique<GameManager>() is { } gm)
         {
             text.Text = NameOf(gm.cate, gm.Lenguage);
         }
@@ -53,7 +53,7 @@ public class SpinText : Component
 
     protected override void OnFrame()
     {
-        if (Owner.Get<Label>() is not { } label || GameManager.instance is not { } gm)
+        if (Owner.Get<Label>() is not { } label || World.Unique<GameManager>() is not { } gm)
         {
             return;
         }

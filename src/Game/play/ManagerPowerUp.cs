@@ -25,7 +25,7 @@ public class ManagerPowerUp : Component
 
     protected override void OnSceneStart()
     {
-        if (GameManager.instance is { } gm)
+        if (World.Unique<GameManager>() is { } gm)
         {
             price = comprarUno ? gm.comprarUnoPrecio : gm.quitarTodos;
         }
@@ -37,7 +37,7 @@ public class ManagerPowerUp : Component
 
     protected override void OnFrame()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }

@@ -14,7 +14,7 @@ public class MusicSoundInGame : Component
 
     public void ChangeState()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }
@@ -30,7 +30,7 @@ public class MusicSoundInGame : Component
 
     protected override void OnFrame()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }

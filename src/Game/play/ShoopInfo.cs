@@ -41,7 +41,7 @@ public class ShoopInfo : Component
     /// <summary>The chosen counter; null when no flag is set (the label is then left alone).</summary>
     private int? Read()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return null;
         }

@@ -22,7 +22,7 @@ public class TextController : Component
 
     protected override void OnFrame()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null || !gm.canStart || gm.preguntaActual < 0 || gm.preguntaActual >= gm.questionsList.Count)
         {
             return;

@@ -33,7 +33,7 @@ public class VisualizerScript : Component
         }
         if (audioClip is not null && audioSource is not null)
         {
-            audioSource.Clip = GameManager.instance?.questionSoundSource?.Clip;
+            audioSource.Clip = World.Unique<GameManager>()?.questionSoundSource?.Clip;
             audioSource.Stop();
         }
     }

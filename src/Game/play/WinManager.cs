@@ -38,7 +38,7 @@ public partial class WinManager : Component
 
     protected override void OnSceneStart()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }
@@ -56,7 +56,7 @@ public partial class WinManager : Component
 
     public void SetUp()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null || gm.preguntaActual < 0 || gm.preguntaActual >= gm.questionsList.Count)
         {
             return;
@@ -107,8 +107,8 @@ public partial class WinManager : Component
     public void SiguientePregunta()
     {
         Owner.FindInParents<AnimationSender>()?.PlayAnimation("Exit");
-        AnimationManager.instance?.SetUpTime(0.4f);
-        var gm = GameManager.instance;
+        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
+        var gm = World.Unique<GameManager>();
         if (gm is null)
         {
             return;
@@ -129,17 +129,17 @@ public partial class WinManager : Component
         StartRoutine(nextPhase());
     }
 
-    private static void Open(SceneObject? window)
+    private void Open(SceneObject? window)
     {
         if (window is not null)
         {
-            AnimationManager.instance?.OpenWindow(window);
+            World.Unique<AnimationManager>()?.OpenWindow(window);
         }
     }
 
     public IEnumerator nextPhase()
     {
         yield return Wait.Seconds(0.3);
-        GameManager.instance?.NextPhase();
+        World.Unique<GameManager>()?.NextPhase();
     }
 }

@@ -6,27 +6,17 @@ namespace Golazo.Game;
 /// <summary>The share card: a copy of the current question (picture and text) for the question-card share.</summary>
 public partial class shareWindow : Component
 {
-    public static shareWindow? instance;
-
     public Label? nombre;
 
     public SceneObject? camiseta;
 
-    protected override void OnCreate() => instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
+    protected override void OnCreate() => World.Uniques.Set(this);
 
     public void SiguientePregunta() => SetUp();
 
     public void SetUp()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         if (gm is null || gm.preguntaActual < 0 || gm.preguntaActual >= gm.questionsList.Count)
         {
             return;

@@ -37,7 +37,7 @@ public class LenguageChanger : Component
     /// </summary>
     internal static int LanguageOf(Component reader)
     {
-        if (GameManager.instance is { } manager)
+        if (reader.World.Unique<GameManager>() is { } manager)
         {
             return manager.Lenguage;
         }

@@ -54,7 +54,7 @@ public partial class MoreGames : Component
     public void AbrirUrl()
     {
         SafeAddress.Open(Platform, direccionUrl);
-        AnalyticsEvents.instance?.ShowCrosspromo(game_name);
+        World.Unique<AnalyticsEvents>()?.ShowCrosspromo(game_name);
     }
 
     /// <summary>Downloads the icon; polled once per frame, so the frame never waits for the network.</summary>

@@ -51,7 +51,7 @@ public partial class MoreGamesBuilder : Component
         {
             return;
         }
-        var items = GameManager.instance?.item.crossItems;
+        var items = World.Unique<GameManager>()?.item.crossItems;
         if (Platform.App.InternetReachable && items is { Count: > 0 })
         {
             Build(window, items);

@@ -13,7 +13,7 @@ public partial class ShareCardSlots : Component
 
     protected override void OnSceneStart()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }

@@ -39,7 +39,7 @@ public partial class ShareScript : Component
     public void Test() => StartRoutine(Facebook());
 
     /// <summary>The message in the language of the moment, the store address straight after it.</summary>
-    public string Mensaje() => (GameManager.instance is { Lenguage: not 0 } ? english : spanish) + urlGame;
+    public string Mensaje() => (World.Unique<GameManager>() is { Lenguage: not 0 } ? english : spanish) + urlGame;
 
     private string SharedFilePath => Path.Combine(Platform.App.TemporaryCachePath, FileName);
 
@@ -58,7 +58,7 @@ public partial class ShareScript : Component
             yield break;
         }
         var message = Mensaje();
-        if (AnalyticsEvents.instance is { } analytics && AnimationManager.instance is { } windows)
+        if (World.Unique<AnalyticsEvents>() is { } analytics && World.Unique<AnimationManager>() is { } windows)
         {
             foreach (var sender in windows.asend)
             {
@@ -79,7 +79,7 @@ public partial class ShareScript : Component
         {
             yield break;
         }
-        AnalyticsEvents.instance?.ShareGame("inGame");
+        World.Unique<AnalyticsEvents>()?.ShareGame("inGame");
         var message = Mensaje();
         var installed = Platform.Share.IsAppInstalled(MessagingApp, MessagingActivity);
         var request = new ShareRequest { TargetApp = installed ? MessagingApp : null };
@@ -98,7 +98,7 @@ public partial class ShareScript : Component
             yield break;
         }
         var message = Mensaje();
-        AnalyticsEvents.instance?.ShareGame("inGame");
+        World.Unique<AnalyticsEvents>()?.ShareGame("inGame");
         Platform.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
     }
 

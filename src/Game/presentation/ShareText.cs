@@ -16,7 +16,7 @@ public partial class ShareText : Component
 
     protected override void OnFrame()
     {
-        var gm = objetoManeger?.Get<GameManager>() ?? GameManager.instance;
+        var gm = objetoManeger?.Get<GameManager>() ?? World.Unique<GameManager>();
         if (gm is null)
         {
             return;

@@ -35,7 +35,7 @@ public partial class Valoracion : Component
         {
             stars[i]?.SetActive(false);
         }
-        if (GameManager.instance is { } gm)
+        if (World.Unique<GameManager>() is { } gm)
         {
             gm.yaValorado = true;
             gm.valorarIndex = 0;
@@ -47,7 +47,7 @@ public partial class Valoracion : Component
     public void Later()
     {
         CallLater(nameof(ActivaBackManager), 1.5);
-        if (GameManager.instance is { } gm)
+        if (World.Unique<GameManager>() is { } gm)
         {
             gm.valorarIndex = -10;
         }
@@ -85,13 +85,13 @@ public partial class Valoracion : Component
             yield return Wait.Seconds(0.6);
         }
         rateWindows?.Get<AnimationSender>()?.PlayAnimation("Exit");
-        AnimationManager.instance?.SetUpTime(0.4f);
+        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
         texto?.SetActive(false);
         if (soccerWindow is not null)
         {
-            AnimationManager.instance?.OpenWindow(soccerWindow);
+            World.Unique<AnimationManager>()?.OpenWindow(soccerWindow);
         }
-        if (!c && GameManager.instance is { } gm)
+        if (!c && World.Unique<GameManager>() is { } gm)
         {
             gm.DelayRate = false;
         }

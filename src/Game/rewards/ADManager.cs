@@ -1,5 +1,6 @@
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
+using Golazo.Game.App;
 
 namespace Golazo.Game;
 
@@ -19,16 +20,14 @@ public partial class ADManager : Component
     internal const int BombGold = 80;
     internal const int MagnifierGold = 150;
 
-    /// <summary>The build's production rewarded unit; the desktop sets it from its settings.</summary>
-    public static string ProductionRewardedUnitId { get; set; } = "golazo-rewarded-main";
-
-    public static ADManager? instance;
-
     public SceneObject? botonreward;
 
     public bool test = true;
 
-    private string Reward_Video = ProductionRewardedUnitId;
+    /// <summary>The build's production rewarded unit, set from the launch options before creation.</summary>
+    internal string productionUnitId = GameOptions.DefaultRewardedUnitId;
+
+    private string Reward_Video = GameOptions.DefaultRewardedUnitId;
     private IRewardedAd? rewardAD;
     private bool shoop;
     private bool inGame;
@@ -53,23 +52,15 @@ public partial class ADManager : Component
     {
         botonreward = null;
         Singleton();
-        test = RemoteConfigMain.instance is { } remote && remote.publicidadTest == 1;
-        if (test)
-        {
-            Reward_Video = Platform.Ads.TestRewardedUnitId;
-        }
+        test = World.Unique<RemoteConfigMain>() is { } remote && remote.publicidadTest == 1;
+        Reward_Video = test ? Platform.Ads.TestRewardedUnitId : productionUnitId;
     }
 
     private void Singleton()
     {
-        if (instance is null || instance.IsDestroyed)
+        Owner.KeepAcrossLoads();
+        if (!World.Uniques.KeepFirst(this))
         {
-            instance = this;
-            Owner.KeepAcrossLoads();
-        }
-        else
-        {
-            Owner.KeepAcrossLoads();
             Owner.Destroy();
         }
     }
@@ -93,10 +84,6 @@ public partial class ADManager : Component
     protected override void OnDestroyed()
     {
         Unhook();
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     public void AskForReward(bool _shoop, bool _inGame, bool _comprarUno, bool _quitarTodos)
@@ -150,7 +137,7 @@ public partial class ADManager : Component
     {
         _ = sender;
         _ = reward;
-        if (GameManager.instance is { } gm)
+        if (World.Unique<GameManager>() is { } gm)
         {
             if (shoop)
             {
@@ -185,7 +172,7 @@ public partial class ADManager : Component
             CallLater(nameof(Desbloqueado), 0.6);
         }
 
-        if (GameManager.instance is { } manager)
+        if (World.Unique<GameManager>() is { } manager)
         {
             prefs.SetInt("bombs", manager.bombs);
         }

@@ -5,27 +5,14 @@ namespace Golazo.Game;
 /// <summary>Reports what the player does to the analytics service: one event with one parameter per call.</summary>
 public partial class AnalyticsEvents : Component
 {
-    public static AnalyticsEvents? instance;
-
     protected override void OnCreate()
     {
-        if (instance is null || instance.IsDestroyed)
-        {
-            instance = this;
-        }
-        else
+        // A later copy removes only itself, not the object it sits on.
+        if (!World.Uniques.KeepFirst(this))
         {
             Destroy();
         }
         Owner.KeepAcrossLoads();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     public void LevelStart(string lvl) => Send(Platform.Analytics.EventLevelStart, Platform.Analytics.ParameterLevel, lvl);

@@ -20,7 +20,7 @@ public partial class FactsAlbum : Component
     public int page;
 
     /// <summary>The questions answered so far, in play order.</summary>
-    public int AnsweredCount => GameManager.instance is { } gm ? Math.Clamp(gm.preguntaSoccer, 0, gm.questionsList.Count) : 0;
+    public int AnsweredCount => World.Unique<GameManager>() is { } gm ? Math.Clamp(gm.preguntaSoccer, 0, gm.questionsList.Count) : 0;
 
     public int PageCount => Math.Max(1, (AnsweredCount + PerPage - 1) / PerPage);
 
@@ -38,7 +38,7 @@ public partial class FactsAlbum : Component
 
     protected override void OnFrame()
     {
-        var gm = GameManager.instance;
+        var gm = World.Unique<GameManager>();
         var language = gm is { Lenguage: 1 } ? 1 : 0;
         var answered = AnsweredCount;
         page = Math.Clamp(page, 0, PageCount - 1);

@@ -16,8 +16,6 @@ public partial class RemoteConfigMain : Component
     /// <summary>Shown on the controller's label when the service cannot run; the status name follows.</summary>
     internal const string DependencyMessage = "Could not resolve all platform service dependencies: ";
 
-    public static RemoteConfigMain? instance;
-
     public string? test;
     public int publicidadTest;
     public int rewardGold = 75;
@@ -36,28 +34,16 @@ public partial class RemoteConfigMain : Component
 
     protected override void OnCreate()
     {
-        if (instance is null || instance.IsDestroyed)
-        {
-            instance = this;
-        }
-        else
+        if (!World.Uniques.KeepFirst(this))
         {
             Owner.Destroy();
         }
         Owner.KeepAcrossLoads();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
-
     protected override void OnSceneStart()
     {
-        if (instance != this)
+        if (World.Unique<RemoteConfigMain>() != this)
         {
             return;
         }

@@ -24,7 +24,7 @@ public static class RewardsSetup
     {
         AddServices(ctx.World);
         var ads = ctx.World.CreateObject(AdsObject);
-        ads.Add<ADManager>();
+        ads.Add<ADManager>().productionUnitId = ctx.Options.RewardedUnitId;
         var purchases = Compras(ctx);
         purchases.objetoADMager = ads;
 
@@ -33,7 +33,7 @@ public static class RewardsSetup
         BindVideo(ctx.Manager.loseWindow, purchases.RewardLose);
 
         // The direct grant stands in for a video only while the test identifiers are in use.
-        if (RemoteConfigMain.instance is { publicidadTest: 1 })
+        if (ctx.World.Unique<RemoteConfigMain>() is { publicidadTest: 1 })
         {
             foreach (var shop in new[] { ctx.Manager.shop, ctx.Manager.shopInGame })
             {

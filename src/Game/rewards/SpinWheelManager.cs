@@ -251,7 +251,7 @@ public partial class SpinWheelManager : Component
         var text = selectedItem >= 0 && selectedItem < items.Count ? items[selectedItem].text : null;
         Log.Info("You have won, item : " + selectedItem.ToString(System.Globalization.CultureInfo.InvariantCulture)
             + (string.IsNullOrEmpty(text) ? "" : " ( " + text + " )"));
-        if (selectedItem >= 0 && selectedItem < PrizeTable.Count && GameManager.instance is { } gm)
+        if (selectedItem >= 0 && selectedItem < PrizeTable.Count && World.Unique<GameManager>() is { } gm)
         {
             gm.health += PrizeTable[selectedItem];
         }
@@ -275,7 +275,7 @@ public partial class SpinWheelManager : Component
     public void BackToMainMenu()
     {
         Owner.FindInParents<AnimationSender>()?.PlayAnimation("Exit");
-        if (AnimationManager.instance is { } coordinator && Owner.Get<WheelHelper>()?.soccer is { } soccer)
+        if (World.Unique<AnimationManager>() is { } coordinator && Owner.Get<WheelHelper>()?.soccer is { } soccer)
         {
             coordinator.SetUpTime(0.4f);
             coordinator.OpenWindow(soccer);

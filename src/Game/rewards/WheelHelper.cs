@@ -18,7 +18,7 @@ public partial class WheelHelper : Component
 
     public void startAnim(int price)
     {
-        GameManager.instance?.questionSoundSource?.Stop();
+        World.Unique<GameManager>()?.questionSoundSource?.Stop();
         handle?.Get<Animator>()?.Play("Exit");
         if (price >= 0 && price < hearts.Length && center is not null)
         {

@@ -35,7 +35,7 @@ public partial class compras : Component
 
     public void Recompensa()
     {
-        if (GameManager.instance is not { } gm)
+        if (World.Unique<GameManager>() is not { } gm)
         {
             return;
         }
@@ -46,7 +46,7 @@ public partial class compras : Component
 
     public void VerAnuncioTest()
     {
-        if (GameManager.instance is { } gm)
+        if (World.Unique<GameManager>() is { } gm)
         {
             gm.health += 3;
         }
@@ -54,5 +54,5 @@ public partial class compras : Component
 
     // The controller on the scene object, or the one that survived an earlier load of this scene.
     private ADManager? Ads =>
-        objetoADMager?.Get<ADManager>() is { IsDestroyed: false } own && own == ADManager.instance ? own : ADManager.instance;
+        objetoADMager?.Get<ADManager>() is { IsDestroyed: false } own && own == World.Unique<ADManager>() ? own : World.Unique<ADManager>();
 }

@@ -8,7 +8,6 @@ using Golazo.Game;
 
 namespace Golazo.Desktop.Tests.Presentation;
 
-[Collection(PresentationCollection.Name)]
 public sealed class CrossPromotionTests : IDisposable
 {
     private static readonly Picture TemplateIcon = new("template icon", 8, 8);
@@ -23,9 +22,8 @@ public sealed class CrossPromotionTests : IDisposable
 
     public CrossPromotionTests()
     {
-        PresentationCollection.ClearInstances();
         _host = new HeadlessHost(new PlatformServices { App = _app, Pictures = _downloader });
-        GameManager.instance = new GameManager();
+        _host.World.Uniques.Set(new GameManager());
     }
 
     public void Dispose()
@@ -33,7 +31,6 @@ public sealed class CrossPromotionTests : IDisposable
         _host.Dispose();
         _downloader.Dispose();
         _server.Dispose();
-        PresentationCollection.ClearInstances();
     }
 
     private MoreGamesBuilder BuildList(params MoreGamesBuilder.notInternetCase[] builtIn)
@@ -73,7 +70,7 @@ public sealed class CrossPromotionTests : IDisposable
     }
 
     private void Promote(params string[] iconPaths) =>
-        GameManager.instance!.item.crossItems = [.. iconPaths.Select((p, i) => new CrossPromoItem.Item
+        _host.World.Unique<GameManager>()!.item.crossItems = [.. iconPaths.Select((p, i) => new CrossPromoItem.Item
         {
             game = "Juego " + i,
             urlIcon = p.StartsWith('/') ? _server.Url(p) : p,

@@ -9,7 +9,6 @@ using Golazo.Game;
 
 namespace Golazo.Desktop.Tests.Presentation;
 
-[Collection(PresentationCollection.Name)]
 public sealed class ShareSheetTests : IDisposable
 {
     private readonly string _cache = Directory.CreateTempSubdirectory("golazo-sheet-").FullName;
@@ -20,7 +19,6 @@ public sealed class ShareSheetTests : IDisposable
 
     public ShareSheetTests()
     {
-        PresentationCollection.ClearInstances();
         var app = new Offline.LocalApp { TemporaryCachePath = _cache };
         var log = new CapturedLog();
         var files = new SharedFileOpener(() => app.TemporaryCachePath, log, info =>
@@ -35,7 +33,6 @@ public sealed class ShareSheetTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        PresentationCollection.ClearInstances();
         Directory.Delete(_cache, recursive: true);
     }
 

@@ -68,14 +68,14 @@ internal sealed class RewardsGame : IDisposable
 
     public LocalRemoteConfigService Remote { get; }
 
-    public GameManager Game => GameManager.instance ?? throw new InvalidOperationException("no game controller");
+    public GameManager Game => Host.World.Unique<GameManager>() ?? throw new InvalidOperationException("no game controller");
 
     /// <summary>Runs through the splash until the main menu of the game scene is open.</summary>
     public void ToMainMenu()
     {
         // The splash runs in real time here, as in a played run, so an address has its chance to answer within it.
         var pace = System.Diagnostics.Stopwatch.StartNew();
-        for (var frames = 1; _paced && GameManager.instance is null && frames < 600; frames++)
+        for (var frames = 1; _paced && Host.World.Unique<GameManager>() is null && frames < 600; frames++)
         {
             Host.Frame();
             var ahead = frames * Host.Step - pace.Elapsed.TotalSeconds;

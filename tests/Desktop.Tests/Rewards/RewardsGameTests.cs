@@ -28,13 +28,13 @@ public sealed class RemoteConfigGameTests : IDisposable
         using var game = new RewardsGame(_data.Path, server.Url());
         game.ToMainMenu();
 
-        Assert.True(RemoteConfigMain.instance!.canContinue);
+        Assert.True(game.Host.World.Unique<RemoteConfigMain>()!.canContinue);
         Assert.Equal(40, game.Game.recompensa);
         Assert.Equal(["005", "004", "003", "002", "001", "000"], game.Game.questionsList.Select(q => q.ID));
         Assert.Contains("reorder", game.Log.Infos);
         Assert.Equal(["Uno", "Dos"], game.Game.item.crossItems.Select(i => i.game));
         Assert.True(game.Host.RunUntil(() => game.IsOpen("update"), 3));
-        Assert.True(ADManager.instance!.test);
+        Assert.True(game.Host.World.Unique<ADManager>()!.test);
         Assert.Equal(RewardedAdNetwork.PublishedTestRewardedUnit, game.Ads.LastUnitId);
         Assert.Contains("Fetch completed successfully!", game.Log.Infos);
 
@@ -51,7 +51,7 @@ public sealed class RemoteConfigGameTests : IDisposable
     {
         using var game = new RewardsGame(_data.Path);
         game.ToMainMenu();
-        var remote = RemoteConfigMain.instance!;
+        var remote = game.Host.World.Unique<RemoteConfigMain>()!;
         Assert.True(remote.canContinue);
         Assert.Equal((25, "1.0.0", 0), (remote.winReward, remote.version, remote.publicidadTest));
         Assert.Equal([""], remote.order);
@@ -70,7 +70,7 @@ public sealed class RemoteConfigGameTests : IDisposable
         using var server = new LoopbackHttpServer(kind == "500" ? new HttpAnswer(500, "oops") : HttpAnswer.Json("{\"win_reward\":"));
         using var game = new RewardsGame(_data.Path, server.Url());
         game.ToMainMenu();
-        var remote = RemoteConfigMain.instance!;
+        var remote = game.Host.World.Unique<RemoteConfigMain>()!;
         Assert.True(remote.canContinue);
         Assert.Equal((25, "1.0.0"), (remote.winReward, remote.version));
         Assert.Contains("Fetch encountered an error.", game.Log.Infos);
@@ -85,12 +85,12 @@ public sealed class RemoteConfigGameTests : IDisposable
         using var server = new LoopbackHttpServer(HttpAnswer.Never);
         using var game = new RewardsGame(_data.Path, server.Url(), totalTimeout: 3);
         game.ToMainMenu();
-        Assert.False(RemoteConfigMain.instance!.canContinue);
+        Assert.False(game.Host.World.Unique<RemoteConfigMain>()!.canContinue);
         Assert.Equal(25, game.Game.recompensa);
         game.Press("Play");
         Assert.True(game.Host.RunUntil(() => game.IsOpen("soccerWindow"), 3));
 
-        game.RunUntilSettled(() => RemoteConfigMain.instance!.canContinue, 8);
+        game.RunUntilSettled(() => game.Host.World.Unique<RemoteConfigMain>()!.canContinue, 8);
         Assert.Contains("Fetch encountered an error.", game.Log.Infos);
         Assert.Contains(game.Log.Errors, e => e.Contains("no answer within 3 s", StringComparison.Ordinal));
     }
@@ -101,7 +101,7 @@ public sealed class RemoteConfigGameTests : IDisposable
         using var server = new LoopbackHttpServer(HttpAnswer.Json("""{"reward_gold": "80", "win_reward": "mucho", "version": "9.9.9"}"""));
         using var game = new RewardsGame(_data.Path, server.Url());
         game.ToMainMenu();
-        var remote = RemoteConfigMain.instance!;
+        var remote = game.Host.World.Unique<RemoteConfigMain>()!;
         Assert.False(remote.canContinue);
         Assert.Equal((80, 25, (string?)null), (remote.rewardGold, remote.winReward, remote.version));
         Assert.Equal(25, game.Game.recompensa);

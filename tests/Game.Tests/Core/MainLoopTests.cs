@@ -92,7 +92,7 @@ public class MainLoopTests
     {
         using var game = Start();
         game.CloseNow("mainMenu");
-        RemoteConfigMain.instance = new RemoteConfigMain { version = remote };
+        game.World.Uniques.Set(new RemoteConfigMain { version = remote });
         game.RunFor(1);
         Assert.False(game.IsOpen("update"));
         game.OpenNow("mainMenu");
@@ -173,7 +173,7 @@ public class MainLoopTests
     public void CrossPromotionListIsReadOnce(string remote, int entries, int errors)
     {
         using var game = Start();
-        RemoteConfigMain.instance = new RemoteConfigMain { moreGames = remote };
+        game.World.Uniques.Set(new RemoteConfigMain { moreGames = remote });
         game.RunFor(0.5);
         Assert.Equal(entries, game.Manager.item.crossItems.Count);
         Assert.Equal(errors, game.Log.Errors.Count(e => e.Contains("cross-promotion")));

@@ -58,7 +58,7 @@ public class ProgressTests
     [Fact]
     public void WinRewardComesFromTheRemoteConfiguration()
     {
-        using var game = Start(_ => RemoteConfigMain.instance = new RemoteConfigMain { winReward = 40 });
+        using var game = Start(g => g.World.Uniques.Set(new RemoteConfigMain { winReward = 40 }));
         Assert.Equal(40, game.Manager.recompensa);
     }
 
@@ -98,7 +98,7 @@ public class ProgressTests
         using var game = Start(g =>
         {
             g.Prefs.SetInt("preguntaSoccer", saved);
-            RemoteConfigMain.instance = new RemoteConfigMain { order = [.. remote.Split(' ')] };
+            g.World.Uniques.Set(new RemoteConfigMain { order = [.. remote.Split(' ')] });
         });
         var m = game.Manager;
         Assert.Equal(played, string.Join(' ', m.questionsList.Select(q => q.ID)));

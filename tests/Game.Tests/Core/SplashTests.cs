@@ -13,7 +13,7 @@ public class SplashTests
         Assert.NotNull(game.World.FindAnywhere("Logo"));
         game.RunFor(1.98);
         Assert.Equal(0, game.World.CurrentScene.BuildIndex);
-        Assert.Null(GameManager.instance);
+        Assert.Null(game.World.Unique<GameManager>());
         game.RunFor(0.02);
         Assert.Equal(1, game.World.CurrentScene.BuildIndex);
         game.Host.Frame();
@@ -29,8 +29,8 @@ public class SplashTests
         first.gold = 123;
         game.World.LoadScene(1);
         game.Host.Frames(2);
-        Assert.Same(first, GameManager.instance);
+        Assert.Same(first, game.World.Unique<GameManager>());
         Assert.Single(game.World.FindAll<GameManager>());
-        Assert.NotNull(AnimationManager.instance);
+        Assert.NotNull(game.World.Unique<AnimationManager>());
     }
 }

@@ -128,7 +128,7 @@ public class WindowProtocolTests
     }
 
     // Without a controller in the scene the protocol plays sounds as if sound were on.
-    private static void GameManagerless(GameHarness game) => Assert.Null(GameManager.instance);
+    private static void GameManagerless(GameHarness game) => Assert.Null(game.World.Unique<GameManager>());
 
     [Fact]
     public void NoAnimationElementNeverReceivesAState()

@@ -52,7 +52,7 @@ public sealed class PadAndArrowPlaythroughTests
         PressFocused(game, device, "Play");
 
         var gm = game.Manager;
-        var board = CorrectasEincorrectas.instance!;
+        var board = game.World.Unique<CorrectasEincorrectas>()!;
         for (var q = 0; q < 3; q++)
         {
             game.WaitOpen("soccerWindow");

@@ -55,11 +55,10 @@ internal sealed class PlayFixture : IDisposable
             Gm.questionsList.Add(MakeQuestion(n));
         }
         configure?.Invoke(Gm);
-        GameManager.instance = Gm;
+        world.Uniques.Set(Gm);
 
         var coordinator = world.CreateObject("Coordinator");
         var manager = coordinator.Add<AnimationManager>();
-        AnimationManager.instance ??= manager;
 
         QuestionSound = world.CreateObject("QuestionSound").Add<AudioSource>();
         Gm.questionSoundSource = QuestionSound;
@@ -184,9 +183,5 @@ internal sealed class PlayFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameManager.instance = null;
-        AnimationManager.instance = null;
-        CorrectasEincorrectas.instance = null;
-        shareWindow.instance = null;
     }
 }

@@ -40,7 +40,7 @@ public sealed class PlaySceneTests
         return game;
     }
 
-    private static CorrectasEincorrectas Board => CorrectasEincorrectas.instance ?? throw new InvalidOperationException("No answer board.");
+    private static CorrectasEincorrectas Board(GameHarness game) => game.World.Unique<CorrectasEincorrectas>() ?? throw new InvalidOperationException("No answer board.");
 
     private static void WaitForAnswers(GameHarness game)
     {
@@ -49,8 +49,8 @@ public sealed class PlaySceneTests
         Assert.True(game.Host.RunUntil(() => buttons.All(b => game.World.Input.CanReach(b)), 5), "the question screen never became pressable");
     }
 
-    private static int RightPosition(GameManager gm) =>
-        Array.FindIndex(Board.buttons, b => b.Owner.Name == gm.questionsList[gm.preguntaActual].correcta);
+    private static int RightPosition(GameHarness game, GameManager gm) =>
+        Array.FindIndex(Board(game).buttons, b => b.Owner.Name == gm.questionsList[gm.preguntaActual].correcta);
 
     /// <summary>Back from the prize wheel the way its own button leads.</summary>
     private static void LeaveWheel(GameHarness game)
@@ -101,7 +101,7 @@ public sealed class PlaySceneTests
             Assert.Equal(q, gm.preguntaActual);
             var gold = gm.gold;
             var pressedAt = game.Host.Now + game.Host.Step;
-            game.Host.Key(AnswerKeys[RightPosition(gm)]);
+            game.Host.Key(AnswerKeys[RightPosition(game, gm)]);
             Assert.True(gm.next);
             Assert.Equal(gold + gm.recompensa, gm.gold);
             Assert.Equal(gm.gold, game.Prefs.GetInt("gold"));
@@ -148,7 +148,7 @@ public sealed class PlaySceneTests
         var screen = game.Window("winWindow").Get<WinManager>()!;
         screen.frecuenciaPremio = period;
         screen.ChivatoPremio = period - 1;
-        game.Host.Key(AnswerKeys[RightPosition(gm)]);
+        game.Host.Key(AnswerKeys[RightPosition(game, gm)]);
         game.WaitOpen("winWindow");
         Assert.True(game.Host.RunUntil(() => game.World.Input.CanReach(game.ButtonIn("winWindow", "Continue")), 5));
         game.Host.Press("Continue");
@@ -180,7 +180,7 @@ public sealed class PlaySceneTests
             gm.preguntaSoccer = gm.preguntaActual = 1;
         });
         var gm = game.Manager;
-        var wrong = (RightPosition(gm) + 1) % 4;
+        var wrong = (RightPosition(game, gm) + 1) % 4;
         game.Host.Key(AnswerKeys[wrong]);
         Assert.Equal(0, gm.health);
         game.WaitOpen("loseWindow");
@@ -203,8 +203,8 @@ public sealed class PlaySceneTests
         using var bank = Bank(3);
         using var game = Play(bank, gm => gm.bombs = 1);
         var gm = game.Manager;
-        Assert.Equal(["1", "2", "3", "4"], Board.buttons.Select(b => b.HotkeyHint));
-        var positions = Board.buttons.Select(b => b.Owner.Transform.AnchoredPosition).ToArray();
+        Assert.Equal(["1", "2", "3", "4"], Board(game).buttons.Select(b => b.HotkeyHint));
+        var positions = Board(game).buttons.Select(b => b.Owner.Transform.AnchoredPosition).ToArray();
         Assert.True(positions[0].Y == positions[1].Y && positions[0].X < positions[1].X && positions[2].Y < positions[0].Y && positions[2].X < positions[3].X);
         Assert.Equal("B", game.ButtonIn("soccerWindow", "Bomb").HotkeyHint);
         Assert.Equal("M", game.ButtonIn("soccerWindow", "Magnifier").HotkeyHint);
@@ -212,8 +212,8 @@ public sealed class PlaySceneTests
         game.Host.Key(Key.B);
         Assert.Equal(0, gm.bombs);
         game.Host.Frame();
-        Assert.Equal(1, Board.buttons.Count(b => !b.Interactable));
-        var knocked = Array.FindIndex(Board.buttons, b => !b.Interactable);
+        Assert.Equal(1, Board(game).buttons.Count(b => !b.Interactable));
+        var knocked = Array.FindIndex(Board(game).buttons, b => !b.Interactable);
         // a knocked-out card cannot be pressed by its key either
         game.Host.Key(AnswerKeys[knocked]);
         Assert.Equal(3, gm.health);
@@ -222,6 +222,6 @@ public sealed class PlaySceneTests
         Assert.Equal(0, gm.gold);
         Assert.Equal(0, gm.lupa);
         game.Host.Frame();
-        Assert.Equal(3, Board.buttons.Count(b => !b.Interactable));
+        Assert.Equal(3, Board(game).buttons.Count(b => !b.Interactable));
     }
 }

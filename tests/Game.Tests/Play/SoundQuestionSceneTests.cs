@@ -83,7 +83,7 @@ public sealed class SoundQuestionSceneTests
         Assert.Equal(0f, face.objetoFill!.FillAmount);
 
         // a wrong answer stops the clip and replays it from the start 0.75 s later
-        var board = CorrectasEincorrectas.instance!;
+        var board = game.World.Unique<CorrectasEincorrectas>()!;
         var wrong = board.buttons.First(b => b.Owner.Name != gm.questionsList[0].correcta);
         var plays = player.PlayCount;
         game.World.Input.QueuePress(wrong);

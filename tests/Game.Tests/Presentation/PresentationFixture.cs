@@ -8,12 +8,11 @@ using Golazo.Game.Tests.Support;
 
 namespace Golazo.Game.Tests.Presentation;
 
-/// <summary>A headless world for presentation components, with the game's single instances cleared around it.</summary>
+/// <summary>A headless world for presentation components.</summary>
 public sealed class PresentationFixture : IDisposable
 {
     public PresentationFixture(PlatformServices? platform = null)
     {
-        ClearInstances();
         Host = new HeadlessHost(platform);
         Host.Platform.Resources = new FolderResources(GameHarness.ResourcesRoot, Host.Log);
     }
@@ -52,7 +51,7 @@ public sealed class PresentationFixture : IDisposable
     public GameManager Manager()
     {
         var gm = new GameManager();
-        GameManager.instance = gm;
+        World.Uniques.Set(gm);
         return gm;
     }
 
@@ -60,20 +59,12 @@ public sealed class PresentationFixture : IDisposable
     public AnimationManager Coordinator()
     {
         var coordinator = Make("Coordinator").Add<AnimationManager>();
-        AnimationManager.instance = coordinator;
+        World.Uniques.Set(coordinator);
         return coordinator;
     }
 
     public void Dispose()
     {
         Host.Dispose();
-        ClearInstances();
-    }
-
-    private static void ClearInstances()
-    {
-        GameManager.instance = null;
-        AnimationManager.instance = null;
-        AnalyticsEvents.instance = null;
     }
 }

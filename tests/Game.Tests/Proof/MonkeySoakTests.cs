@@ -63,7 +63,7 @@ public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
             game.Host.Platform.Ads = ads;
             game.Host.Platform.Random = new SeededRandom(seed * 1000 + restarts);
             game.StartGame();
-            prefs.Watch(() => GameManager.instance, faults);
+            prefs.Watch(() => game.World.Unique<GameManager>(), faults);
             var start = game.Host.Now;
             while (!game.World.HasQuit && game.Host.Now - start + simulated < SimulatedMinutes * 60 && clock.Elapsed < RealTimeLimit && faults.Count == 0)
             {
@@ -87,7 +87,7 @@ public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
                     game.RunFor(random.NextDouble() * (roll < 95 ? 1.0 : 6.0));
                 }
                 ads.Deliver();
-                furthest = Math.Max(furthest, GameManager.instance?.preguntaActual ?? 0);
+                furthest = Math.Max(furthest, game.World.Unique<GameManager>()?.preguntaActual ?? 0);
                 windowsSeen.UnionWith(game.OpenWindows);
                 Check(game, faults, $"seed {seed}, run {restarts}, {game.Host.Now - start:F1} s in, {presses} presses");
             }
@@ -117,7 +117,7 @@ public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
             faults.Add($"{when}: error line: {(crashes.Count > 0 ? crashes[0] : unexpected[0])}");
             return;
         }
-        if (GameManager.instance is { } gm && (gm.health < 0 || gm.gold < 0 || gm.bombs < 0 || gm.lupa < 0))
+        if (game.World.Unique<GameManager>() is { } gm && (gm.health < 0 || gm.gold < 0 || gm.bombs < 0 || gm.lupa < 0))
         {
             faults.Add($"{when}: a negative counter: health {gm.health}, gold {gm.gold}, bombs {gm.bombs}, lupa {gm.lupa}");
         }

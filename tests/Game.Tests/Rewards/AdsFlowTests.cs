@@ -1,4 +1,5 @@
 using Golazo.Engine.Scene;
+using Golazo.Game.App;
 
 namespace Golazo.Game.Tests.Rewards;
 
@@ -144,9 +145,9 @@ public sealed class AdsFlowTests
     {
         using var f = new RewardsFixture(publicidadTest);
         Assert.Equal(test, f.AdManager.test);
-        Assert.Equal(test ? f.Ads.TestRewardedUnitId : ADManager.ProductionRewardedUnitId, f.Ads.Last.UnitId);
-        f.Settle();
-        Assert.Contains("mobile ads initialized", f.Host.Log.Infos);
+        Assert.Equal(test ? f.Ads.TestRewardedUnitId : GameOptions.DefaultRewardedUnitId, f.Ads.Last.UnitId);
+        // The network reports from the thread pool, which may be slow to get to it while other tests run.
+        f.FramesUntil(() => f.Host.Log.Infos.Contains("mobile ads initialized"));
     }
 
     [Fact]
@@ -202,7 +203,7 @@ public sealed class AdsFlowTests
         var second = f.World.CreateObject("ADManager copy");
         second.Add<ADManager>();
         f.Host.Frame();
-        Assert.Same(f.AdManager, ADManager.instance);
+        Assert.Same(f.AdManager, f.World.Unique<ADManager>());
         Assert.True(second.IsDestroyed);
     }
 

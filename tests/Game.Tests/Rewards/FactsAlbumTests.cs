@@ -7,12 +7,9 @@ public sealed class FactsAlbumTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
-    public FactsAlbumTests() => RewardsFixture.ResetStatics();
-
     public void Dispose()
     {
         _host.Dispose();
-        RewardsFixture.ResetStatics();
     }
 
     [Fact]
@@ -21,7 +18,7 @@ public sealed class FactsAlbumTests : IDisposable
         var manager = _host.World.CreateObject("Manager");
         manager.SetActive(false);
         var gm = manager.Add<GameManager>();
-        GameManager.instance = gm;
+        _host.World.Uniques.Set(gm);
         for (var i = 0; i < 6; i++)
         {
             gm.questionsList.Add(new Question { pregunta = ["P" + i, "Q" + i], textoExplica = ["Dato " + i, "Fact " + i] });

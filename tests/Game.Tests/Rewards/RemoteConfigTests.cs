@@ -72,14 +72,12 @@ public sealed class RemoteConfigTests : IDisposable
 
     public RemoteConfigTests()
     {
-        RewardsFixture.ResetStatics();
         _host = new HeadlessHost(new PlatformServices { RemoteConfig = _service, App = new Offline.LocalApp("en", "2.3.4") });
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        RewardsFixture.ResetStatics();
     }
 
     private RemoteConfigMain Start()
@@ -183,7 +181,7 @@ public sealed class RemoteConfigTests : IDisposable
         copy.Add<RemoteConfigMain>();
         _host.Frames(3);
         Assert.True(copy.IsDestroyed);
-        Assert.Same(first, RemoteConfigMain.instance);
+        Assert.Same(first, _host.World.Unique<RemoteConfigMain>());
         Assert.Single(_service.Calls, c => c == "check");
     }
 }
@@ -213,14 +211,13 @@ public sealed class AnalyticsEventsTests
     [Fact]
     public void Each_operation_sends_one_event_with_one_parameter()
     {
-        RewardsFixture.ResetStatics();
         var recorder = new Recorder();
         using var host = new HeadlessHost(new PlatformServices { Analytics = recorder });
         var events = host.World.CreateObject("Analytics").Add<AnalyticsEvents>();
         var copy = host.World.CreateObject("Analytics copy");
         copy.Add<AnalyticsEvents>();
         host.Frame();
-        Assert.Same(events, AnalyticsEvents.instance);
+        Assert.Same(events, host.World.Unique<AnalyticsEvents>());
         Assert.False(copy.IsDestroyed);
         Assert.Null(copy.Get<AnalyticsEvents>());
 
@@ -233,6 +230,5 @@ public sealed class AnalyticsEventsTests
         Assert.Equal(
             [("ls", "lvl", "1"), ("svc", "item", "Bomba"), ("crosspromo", "item", "Golazo Penales"), ("Game_Shared", "item", "inGame"), ("game_shared", "creative", "shared"), ("ad_view", "lname", "shop")],
             recorder.Events);
-        RewardsFixture.ResetStatics();
     }
 }

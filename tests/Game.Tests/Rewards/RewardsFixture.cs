@@ -142,21 +142,20 @@ internal sealed class RewardsFixture : IDisposable
 {
     public RewardsFixture(int? publicidadTest = null, bool fill = true)
     {
-        ResetStatics();
         Ads = new FakeAds { Fill = fill };
         Prefs = new ThreadCheckingPreferences();
         Host = new HeadlessHost(new PlatformServices { Ads = Ads, Preferences = Prefs });
         var manager = World.CreateObject("Manager");
         manager.SetActive(false);
         Game = manager.Add<GameManager>();
-        GameManager.instance = Game;
+        World.Uniques.Set(Game);
         if (publicidadTest is { } value)
         {
             var remote = World.CreateObject("RemoteConfig");
             remote.SetActive(false);
             Remote = remote.Add<RemoteConfigMain>();
             Remote.publicidadTest = value;
-            RemoteConfigMain.instance = Remote;
+            World.Uniques.Set(Remote);
         }
         var ads = World.CreateObject("ADManager");
         AdManager = ads.Add<ADManager>();
@@ -200,18 +199,9 @@ internal sealed class RewardsFixture : IDisposable
         Host.Frame();
     }
 
-    public static void ResetStatics()
-    {
-        ADManager.instance = null;
-        GameManager.instance = null;
-        RemoteConfigMain.instance = null;
-        AnalyticsEvents.instance = null;
-        AnimationManager.instance = null;
-    }
 
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
     }
 }

@@ -22,15 +22,14 @@ internal sealed class WheelFixture : IDisposable
 {
     public WheelFixture(int[]? chances = null, params int[] draws)
     {
-        RewardsFixture.ResetStatics();
         Host = new HeadlessHost(new PlatformServices { Random = new ScriptedRandom(draws) });
         var world = Host.World;
         var manager = world.CreateObject("Manager");
         manager.SetActive(false);
         Game = manager.Add<GameManager>();
         Game.health = 0;
-        GameManager.instance = Game;
-        world.CreateObject("AnimationManager").Add<AnimationManager>(a => AnimationManager.instance = a);
+        world.Uniques.Set(Game);
+        world.CreateObject("AnimationManager").Add<AnimationManager>();
 
         Window = world.CreateObject("wheel");
         Sender = Window.Add<AnimationSender>(s => s.isOpen = true);
@@ -104,7 +103,6 @@ internal sealed class WheelFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        RewardsFixture.ResetStatics();
     }
 }
 

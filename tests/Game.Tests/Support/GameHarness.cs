@@ -17,7 +17,7 @@ namespace Golazo.Game.Tests.Support;
 /// game.PressWhenReady("Settings");  // waits until the button can be pressed, then presses it
 /// Assert.True(game.IsOpen("settings"));
 /// </code>
-/// Disposing destroys every object, so the single instances of the next test start empty.
+/// Each harness has its own World, so harnesses run side by side.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
@@ -42,7 +42,6 @@ public sealed class GameHarness : IDisposable
         var platform = new PlatformServices { Preferences = Prefs, App = App };
         Host = new HeadlessHost(platform, step);
         platform.Resources = resources ?? new FolderResources(resourcesRoot ?? ResourcesRoot, Host.Log);
-        ResetSingletons();
     }
 
     /// <summary>
@@ -89,9 +88,9 @@ public sealed class GameHarness : IDisposable
         }
     }
 
-    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game controller is alive.");
+    public GameManager Manager => World.Unique<GameManager>() ?? throw new InvalidOperationException("No game controller is alive.");
 
-    public AnimationManager Coordinator => AnimationManager.instance ?? throw new InvalidOperationException("No coordinator is alive.");
+    public AnimationManager Coordinator => World.Unique<AnimationManager>() ?? throw new InvalidOperationException("No coordinator is alive.");
 
     /// <summary>Registers the scenes and builds the game scene (index 1) directly, then runs one frame.</summary>
     public void StartGame()
@@ -183,19 +182,6 @@ public sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetSingletons();
-    }
-
-    // A test that failed half-way must not leave a controller behind for the next one.
-    private static void ResetSingletons()
-    {
-        GameManager.instance = null;
-        AnimationManager.instance = null;
-        RemoteConfigMain.instance = null;
-        ADManager.instance = null;
-        AnalyticsEvents.instance = null;
-        CorrectasEincorrectas.instance = null;
-        shareWindow.instance = null;
     }
 
     private static string FindRepoRoot()

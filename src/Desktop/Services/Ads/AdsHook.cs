@@ -1,6 +1,5 @@
 using Golazo.Desktop.Services.Ads;
 using Golazo.Engine.Automation;
-using Golazo.Game;
 
 namespace Golazo.Desktop.Services;
 
@@ -12,7 +11,7 @@ public static partial class ServiceHooks
         context.Platform.Ads = ads;
         if (RewardsSettings.Read(context.DataFolder, context.Log).RewardedUnit is { Length: > 0 } unit)
         {
-            ADManager.ProductionRewardedUnitId = unit;
+            context.RewardedUnitId = unit;
         }
         context.ScriptCommands.Add(runner => AdsScriptCommands.Register(runner, ads));
     }

@@ -52,7 +52,7 @@ public static class ShareScriptCommands
         {
             throw new ScriptError("rate needs 'open'");
         }
-        var coordinator = AnimationManager.instance ?? throw new ScriptError("there is no window coordinator");
+        var coordinator = call.World.Unique<AnimationManager>() ?? throw new ScriptError("there is no window coordinator");
         var rate = call.World.FindAnywhere("rate") ?? throw new ScriptError("there is no rate window");
         foreach (var open in GameApp.OpenWindows(call.World))
         {
