@@ -30,8 +30,11 @@ internal sealed class FramePacer(double period)
     /// <summary>Seconds since the current frame started.</summary>
     public double SinceFrameStart => double.IsNaN(_lastStart) ? 0.0 : Now - _lastStart;
 
-    /// <summary>Waits for the next frame's turn. A frame that ran late by more than a whole period starts the cadence afresh.</summary>
-    public void WaitForNextFrame()
+    /// <summary>
+    /// Waits for the next frame's turn, calling <paramref name="poll"/> at least every <paramref name="pollSeconds"/>
+    /// while it waits. A frame that ran late by more than a whole period starts the cadence afresh.
+    /// </summary>
+    public void WaitForNextFrame(Action? poll = null, double pollSeconds = double.PositiveInfinity)
     {
         var now = Now;
         _deadline = Math.Max(_deadline + period, now);
@@ -44,7 +47,8 @@ internal sealed class FramePacer(double period)
             }
             if (left > SpinSeconds + 0.001)
             {
-                Thread.Sleep(TimeSpan.FromSeconds(left - SpinSeconds));
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left - SpinSeconds, pollSeconds)));
+                poll?.Invoke();
             }
             else
             {

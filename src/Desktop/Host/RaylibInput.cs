@@ -4,7 +4,11 @@ using Raylib_cs;
 
 namespace Golazo.Desktop.Host;
 
-/// <summary>Keyboard, mouse and wheel from the window, sampled once per frame; pointer in canvas pixels (top-left, Y down).</summary>
+/// <summary>
+/// Keyboard, mouse and wheel from the window; pointer in canvas pixels (top-left, Y down). The window's events are
+/// polled several times per frame and every press is latched until the next frame reads it, so a tap whose press and
+/// release both fall between two frames (a touchpad tap, a quick click or key tap) is still seen.
+/// </summary>
 public sealed class RaylibInput : IInput
 {
     private static readonly (KeyboardKey Raylib, Key Game)[] KeyMap =
@@ -39,6 +43,11 @@ public sealed class RaylibInput : IInput
 
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _injected = new bool[KeyCount];
+    private readonly bool[] _latched = new bool[KeyCount];
+    private readonly Dictionary<int, Key> _keyByRaylib = KeyMap.ToDictionary(k => (int)k.Raylib, k => k.Game);
+    private bool _pointerDownLatched;
+    private bool _pointerUpLatched;
+    private Vector2 _dragVector;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
@@ -65,6 +74,34 @@ public sealed class RaylibInput : IInput
         }
     }
 
+    /// <summary>
+    /// Keeps what the last poll of the window's events brought; call it after every poll. Keys come from Raylib's
+    /// queue of presses, which keeps a press even when its release came in the same poll. The pointer's own state
+    /// cannot show a press released in the same poll, but Raylib's gesture tracking zeroes the drag vector on every
+    /// press (and any pointer motion sets it again), so a vector that drops to zero with the button up is such a click.
+    /// </summary>
+    public void Latch()
+    {
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (_keyByRaylib.TryGetValue(code, out var key))
+            {
+                _latched[(int)key] = true;
+            }
+        }
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var drag = Raylib.GetGestureDragVector();
+        _pointerDownLatched |= pressed;
+        _pointerUpLatched |= released;
+        if (!pressed && !released && !Raylib.IsMouseButtonDown(MouseButton.Left) && _dragVector != Vector2.Zero && drag == Vector2.Zero)
+        {
+            _pointerDownLatched = true;
+            _pointerUpLatched = true;
+        }
+        _dragVector = drag;
+    }
+
     // Shift+Tab steps the focus back; Alt+Enter is the fullscreen toggle and never an Enter the game sees.
     private void ApplyModifiers()
     {
@@ -80,27 +117,34 @@ public sealed class RaylibInput : IInput
         }
     }
 
-    /// <summary>Reads the window's input; the canvas is drawn at <paramref name="canvasOrigin"/> with <paramref name="scale"/>.</summary>
+    /// <summary>Hands the latched input to the frame about to run; the canvas is drawn at <paramref name="canvasOrigin"/> with <paramref name="scale"/>.</summary>
     public void Sample(Vector2 canvasOrigin, float scale)
     {
         for (var i = 0; i < _down.Length; i++)
         {
-            _down[i] = _injected[i];
+            _down[i] = _injected[i] || _latched[i];
             _injected[i] = false;
-        }
-        foreach (var (raylib, game) in KeyMap)
-        {
-            if (Raylib.IsKeyPressed(raylib))
-            {
-                _down[(int)game] = true;
-            }
+            _latched[i] = false;
         }
         ApplyModifiers();
         var mouse = Raylib.GetMousePosition();
         PointerPosition = scale > 0f ? (mouse - canvasOrigin) / scale : new Vector2(-1, -1);
         PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        PointerWentDown = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        PointerWentUp = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (_pointerDownLatched && _pointerUpLatched && PointerHeld)
+        {
+            // A release then a new press since the last frame: the release ends the old press now and the new press
+            // starts in the next frame, so it is not taken for a click.
+            PointerWentDown = false;
+            PointerWentUp = true;
+            _pointerUpLatched = false;
+        }
+        else
+        {
+            PointerWentDown = _pointerDownLatched;
+            PointerWentUp = _pointerUpLatched;
+            _pointerDownLatched = false;
+            _pointerUpLatched = false;
+        }
         Wheel = Raylib.GetMouseWheelMove();
     }
 }

@@ -20,6 +20,9 @@ public sealed class WindowHost : IDisposable
     public const int DefaultHeight = 960;
     private const double MaxFrameSeconds = 0.1;
     private const double FramePeriod = 1.0 / 60.0;
+
+    // While a frame waits for its turn the window's events are polled this often, so every press is latched as it happens.
+    private const double InputPollSeconds = 0.004;
     private readonly ILog _log;
     private readonly Vector2 _canvasSize;
     private readonly FramePacer _pacer = new(FramePeriod);
@@ -116,7 +119,7 @@ public sealed class WindowHost : IDisposable
             Show(origin, scale);
         }
         FrameLog?.Write(interval, _pacer.SinceFrameStart, draw, show);
-        _pacer.WaitForNextFrame();
+        _pacer.WaitForNextFrame(PollInput, InputPollSeconds);
         if (show)
         {
             Raylib.EndDrawing();
@@ -125,6 +128,7 @@ public sealed class WindowHost : IDisposable
         {
             Raylib.PollInputEvents();
         }
+        Input.Latch();
         if (show && !_iconSet)
         {
             // After the first frame is shown: the icon is not worth delaying it for.
@@ -138,6 +142,12 @@ public sealed class WindowHost : IDisposable
             world.RequestQuit();
             world.EndFrame();
         }
+    }
+
+    private void PollInput()
+    {
+        Raylib.PollInputEvents();
+        Input.Latch();
     }
 
     private void DrawCanvas(World world)

@@ -57,6 +57,27 @@ public static class GolazoProcess
         return new RunResult(process.ExitCode, stdout.Result, stderr.Result);
     }
 
+    /// <summary>Runs a shell script (under a wrapper such as xvfb-run when given); it starts the game itself.</summary>
+    public static RunResult RunShell(string script, TimeSpan timeout, string? wrapper = null, IEnumerable<string>? wrapperArgs = null)
+    {
+        var info = new ProcessStartInfo(wrapper ?? "sh") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in wrapper is null ? Array.Empty<string>() : [.. wrapperArgs ?? [], "sh"])
+        {
+            info.ArgumentList.Add(a);
+        }
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add(script);
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the script did not finish in time. stderr: {stderr.Result}");
+        }
+        return new RunResult(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
     public static string NewDataDir()
     {
         var dir = Path.Combine(Path.GetTempPath(), "golazo-test-" + Guid.NewGuid().ToString("N"));

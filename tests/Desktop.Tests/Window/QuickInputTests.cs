@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Golazo.Desktop.Tests.Support;
+
+namespace Golazo.Desktop.Tests.Window;
+
+/// <summary>Real input from the X server: presses whose release comes before the next frame (a touchpad tap, a quick click).</summary>
+[Collection(WindowCollection.Name)]
+public sealed class QuickInputTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [XdotoolFact]
+    public void A_click_and_a_key_tap_inside_one_frame_are_seen()
+    {
+        var script = _data.File("script.txt");
+        File.WriteAllText(script, "wait 9\nwindows\nprefs\nquit\n");
+        // The Accept button of the first-run disclaimer sits at canvas (360, 900): in the 540 x 960 window, scale 0.75.
+        // xdotool sends a click's press and release, and a key's down and up, back to back.
+        var shell = $"""
+            '{GolazoProcess.Dotnet}' '{GolazoProcess.Dll}' --script '{script}' --data-dir '{_data.Path}' --lang en > '{_data.File("out.txt")}' 2> '{_data.File("err.txt")}' &
+            game=$!
+            window=$(xdotool search --sync --name 'Golazo Trivia' | head -1)
+            sleep 4.5
+            xdotool mousemove --window "$window" 270 675
+            sleep 0.3
+            xdotool click 1
+            sleep 1.5
+            xdotool key Escape
+            wait $game
+            """;
+        var result = GolazoProcess.RunShell(shell, TimeSpan.FromMinutes(2), "xvfb-run", Xvfb.Arguments);
+        var stdout = File.ReadAllText(_data.File("out.txt"));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{stdout}\n{File.ReadAllText(_data.File("err.txt"))}");
+
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var prefs = JsonDocument.Parse(lines[^1]).RootElement;
+        Assert.Equal(1, prefs.GetProperty("Disclaimer").GetInt32());
+        Assert.Contains("exitWindow", JsonDocument.Parse(lines[^2]).RootElement.EnumerateArray().Select(w => w.GetString()));
+    }
+}
+
+/// <summary>A window test that drives the X server with xdotool: skipped, saying why, without it or without Xvfb.</summary>
+public sealed class XdotoolFactAttribute : FactAttribute
+{
+    public XdotoolFactAttribute()
+    {
+        if (Xvfb.MissingReason is { } reason)
+        {
+            Skip = reason;
+        }
+        else if (!File.Exists("/usr/bin/xdotool"))
+        {
+            Skip = "xdotool is not installed (apt-get install -y xdotool); skipped";
+        }
+    }
+}
