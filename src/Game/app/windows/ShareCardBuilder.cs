@@ -27,11 +27,12 @@ public static class ShareCardBuilder
     {
         var sharer = Sharer(ctx);
         var at = position ?? Vector2.Zero;
-        var messaging = ctx.Kit.Button(parent, "ShareWhatsapp", "", "", new Vector2(90f, 90f), at + new Vector2(-55f, 0f), ButtonStyle.Primary,
-            icon: "compartir");
+        // Told apart by icon and word: one sends to a messaging app, the other opens the share sheet.
+        var messaging = ctx.Kit.Button(parent, "ShareWhatsapp", "ENVIAR", "SEND", new Vector2(250f, 84f), at + new Vector2(-135f, 0f),
+            ButtonStyle.Primary, icon: "play");
         messaging.OnClick(sharer.WhatsappShare);
-        var card = ctx.Kit.Button(parent, "ShareCard", "", "", new Vector2(90f, 90f), at + new Vector2(55f, 0f), ButtonStyle.Round,
-            icon: "compartir");
+        var card = ctx.Kit.Button(parent, "ShareCard", "COMPARTIR", "SHARE", new Vector2(250f, 84f), at + new Vector2(135f, 0f),
+            ButtonStyle.Secondary, icon: "compartir");
         card.OnClick(sharer.Test);
         return (messaging, card);
     }

@@ -18,6 +18,11 @@ public static class SoccerWindowBuilder
     private static readonly Vector2 AnswerSize = new(310f, 200f);
     private static readonly Vector2[] AnswerPositions = [new(-165f, -192f), new(165f, -192f), new(-165f, -402f), new(165f, -402f)];
     private static readonly Key[] AnswerKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4];
+    private static readonly Vector2 PictureSize = new(440f, 370f);
+    private static readonly Vector2 PicturePosition = new(0f, 272f);
+
+    /// <summary>The question is the screen's headline: three lines of it still fit its panel.</summary>
+    public const float QuestionSize = 38f;
 
     /// <summary>A quick squeeze of the pressed answer card.</summary>
     public static readonly AnimationClip OnClickClip = new("OnClick")
@@ -44,19 +49,25 @@ public static class SoccerWindowBuilder
         var gold = HudBuilder.Gold(ctx, window, new Vector2(-120f, 575f));
         HudBuilder.Lives(ctx, window, new Vector2(125f, 575f));
 
-        var level = kit.Label(window, "Nivel", "", TextSize.Heading, new Vector2(400f, 60f), new Vector2(0f, 490f),
-            Palette.Gold, FontWeight.Bold, animated: true);
+        // The level is a small pill; the question below is the headline of the screen.
+        var pill = kit.Panel(window, "NivelPastilla", new Vector2(210f, 50f), new Vector2(0f, 492f), Palette.Night);
+        pill.Get<Image>()!.CornerRadius = 25f;
+        pill.Get<Image>()!.OutlineColor = Palette.Gold;
+        pill.Get<Image>()!.OutlineWidth = 3f;
+        var level = kit.Label(pill, "Nivel", "", TextSize.Small, new Vector2(190f, 40f), Vector2.Zero, Palette.Gold, FontWeight.Bold);
 
-        var picturePanel = kit.Panel(window, "PreguntaImagen", new Vector2(500f, 420f), new Vector2(0f, 252f), Palette.PanelLight);
-        var picture = kit.Icon(picturePanel, "Camiseta", "pin", new Vector2(470f, 390f), Vector2.Zero, Palette.Panel);
+        var picturePanel = kit.Panel(window, "PreguntaImagen", PictureSize, PicturePosition, Palette.PanelLight);
+        var picture = kit.Icon(picturePanel, "Camiseta", "pin", PictureSize - new Vector2(30f, 30f), Vector2.Zero, Palette.Panel);
         picture.Picture = null;
         picture.Color = Color.White;
         picture.CornerRadius = 0f;
         manager.padreObjetoImagenPregunta = picturePanel;
         manager.padreObjetoSonido = SoundPanel(ctx, window);
 
-        var question = kit.Label(window, "Pregunta", "", TextSize.Body, new Vector2(660f, 110f), new Vector2(0f, -30f),
-            Palette.Text, FontWeight.Bold, animated: true);
+        var headline = kit.Panel(window, "PanelPregunta", new Vector2(690f, 160f), new Vector2(0f, -5f), Palette.Night);
+        headline.Get<Image>()!.Color = new Color(Palette.Night.R, Palette.Night.G, Palette.Night.B, 0.9f);
+        var question = kit.Label(headline, "Pregunta", "", QuestionSize, new Vector2(650f, 146f), Vector2.Zero,
+            Palette.Text, FontWeight.Bold);
         manager.objetoPregunta = question.Owner;
         window.Add<TextController>(t =>
         {
@@ -277,13 +288,13 @@ public static class SoccerWindowBuilder
     {
         var kit = ctx.Kit;
         var world = ctx.World;
-        var panel = kit.Panel(window, "PreguntaSonido", new Vector2(500f, 420f), new Vector2(0f, 252f), Palette.PanelLight);
+        var panel = kit.Panel(window, "PreguntaSonido", PictureSize, PicturePosition, Palette.PanelLight);
 
-        var bars = UiKit.Place(world.CreateObject("Visualizador", panel), new Vector2(460f, 160f), new Vector2(0f, -120f));
+        var bars = UiKit.Place(world.CreateObject("Visualizador", panel), new Vector2(400f, 120f), new Vector2(0f, -95f));
         const int count = 16;
         for (var k = 0; k < count; k++)
         {
-            var bar = UiKit.Place(world.CreateObject("Barra" + (k + 1), bars), new Vector2(20f, 15f), new Vector2(-217f + 29f * k, -70f));
+            var bar = UiKit.Place(world.CreateObject("Barra" + (k + 1), bars), new Vector2(17f, 15f), new Vector2(-180f + 24f * k, -70f));
             bar.Transform.Pivot = new Vector2(0.5f, 0f);
             bar.Add<Image>(i =>
             {
@@ -296,24 +307,43 @@ public static class SoccerWindowBuilder
         bars.Add<VisualizerScript>(v =>
         {
             v.audioSource = ctx.Manager.questionSoundSource;
-            v.maxHeight = 150f;
+            v.maxHeight = 100f;
             // Sixteen samples spread the sixteen bars over the whole audible range of the clips.
             v.visualizerSimples = count;
         });
 
-        var ring = UiKit.Place(world.CreateObject("Progreso", panel), new Vector2(200f, 200f), new Vector2(0f, 70f));
+        // The play disc in a thin ring: a faint track, the clip's progress over it, the disc and its glyph on top.
+        var discAt = new Vector2(0f, 60f);
+        var track = UiKit.Place(world.CreateObject("Pista", panel), new Vector2(184f, 184f), discAt);
+        track.Add<Image>(i =>
+        {
+            i.Color = new Color(1f, 1f, 1f, 0.14f);
+            i.CornerRadius = 92f;
+            i.RaycastTarget = false;
+        });
+        var ring = UiKit.Place(world.CreateObject("Progreso", panel), new Vector2(184f, 184f), discAt);
         var fill = ring.Add<Image>(i =>
         {
             i.Picture = kit.UiPicture("circulo");
             i.Color = Palette.Gold;
-            i.CornerRadius = 100f;
+            i.CornerRadius = 92f;
             i.Kind = ImageKind.Filled;
             i.FillMethod = FillMethod.Radial360;
             i.FillOrigin = FillOrigin.Top;
             i.FillAmount = 0f;
             i.RaycastTarget = false;
         });
-        var soundButton = kit.Button(panel, "SoundButton", "", "", new Vector2(160f, 160f), new Vector2(0f, 70f), ButtonStyle.Round,
+        var disc = UiKit.Place(world.CreateObject("Disco", panel), new Vector2(164f, 164f), discAt);
+        disc.Add<Image>(i =>
+        {
+            i.Color = Palette.PitchDark;
+            i.CornerRadius = 82f;
+            i.Shadow = true;
+            i.OutlineWidth = 4f;
+            i.OutlineColor = Palette.Outline(Palette.PitchDark);
+            i.RaycastTarget = false;
+        });
+        var soundButton = kit.Button(panel, "SoundButton", "", "", new Vector2(96f, 96f), discAt, ButtonStyle.Round,
             hotkey: Key.Space, hint: "Space");
         var face = soundButton.Owner.Get<Image>()!;
         var playPicture = kit.UiPicture("play");
