@@ -40,6 +40,9 @@ public static class GameSession
     {
         var opener = new AddressOpener(log) { Launch = !options.Headless };
         var app = new DesktopAppServices(opener, SystemLanguage.Detect(options.Language), log, dataFolder);
+        var data = new FolderDataFiles(dataFolder, log);
+        // The folder lock keeps other games out, so what a killed game left half-written can go.
+        data.RemoveStaleTemporaries(Game.Record.StatisticsBook.FileName);
         var platform = new PlatformServices
         {
             Preferences = preferences,
@@ -47,6 +50,7 @@ public static class GameSession
             Resources = new FolderResources(ResourceFolders(options.Pack, log), log),
             App = app,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
+            Data = data,
         };
         var services = new ServiceContext
         {

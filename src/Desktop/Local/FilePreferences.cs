@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Golazo.Engine.Platform;
+using Golazo.Engine.Resources;
 
 namespace Golazo.Desktop.Local;
 
@@ -16,7 +17,6 @@ public sealed class FilePreferences : IPreferences, IDisposable
 {
     public const string FileName = "prefs.json";
     public const long MaxFileBytes = 1024 * 1024;
-    private const string TempMarker = ".tmp-";
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
@@ -27,7 +27,6 @@ public sealed class FilePreferences : IPreferences, IDisposable
     private long _version;
     private long _savedVersion;
     private bool _timerArmed;
-    private int _tempCounter;
     private bool _disposed;
 
     /// <param name="folder">The data folder (must exist).</param>
@@ -175,23 +174,13 @@ public sealed class FilePreferences : IPreferences, IDisposable
 
     private bool Write(Dictionary<string, object> values)
     {
-        var temp = Path.Combine(Folder, FileName + TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-"
-            + Interlocked.Increment(ref _tempCounter).ToString(CultureInfo.InvariantCulture));
         try
         {
-            var bytes = Serialize(values);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            BeforeReplace?.Invoke(temp);
-            File.Move(temp, FilePath, overwrite: true);
+            SafeFile.Replace(FilePath, Serialize(values), BeforeReplace);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            TryDelete(temp);
             _log.Error($"The preferences could not be saved to '{FilePath}': {ex.Message}. The last saved file is kept.");
             return false;
         }
@@ -322,15 +311,9 @@ public sealed class FilePreferences : IPreferences, IDisposable
 
     private void SetAside(string reason)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = FilePath + ".bad-" + stamp;
-        for (var n = 2; File.Exists(target); n++)
-        {
-            target = FilePath + ".bad-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
         try
         {
-            File.Move(FilePath, target);
+            var target = SafeFile.SetAside(FilePath);
             _log.Error($"The preferences file '{FilePath}' could not be read ({reason}); it was moved to '{target}' and the game starts with defaults.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -344,26 +327,11 @@ public sealed class FilePreferences : IPreferences, IDisposable
     {
         try
         {
-            foreach (var file in Directory.EnumerateFiles(Folder, FileName + TempMarker + "*"))
-            {
-                TryDelete(file);
-            }
+            SafeFile.RemoveStaleTemporaries(FilePath);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Error($"The data folder '{Folder}' cannot be listed: {ex.Message}");
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more can be done; the next start removes it.
         }
     }
 

@@ -29,6 +29,9 @@ public sealed class PlatformServices
 
     public IShareSheet Share { get; set; } = new Offline.NoShare();
 
+    /// <summary>The game's own files in the data folder (statistics, reports).</summary>
+    public IDataFiles Data { get; set; } = new MemoryDataFiles();
+
     /// <summary>Where sources are heard; none means silent (timing still runs).</summary>
     public IAudioDevice? Audio { get; set; }
 }

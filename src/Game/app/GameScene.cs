@@ -57,6 +57,12 @@ public static class GameScene
             m.fondo = fondo;
             m.mainMenuSprite = menuPicture;
             m.soccerSprite = resources.LoadPicture("UI/fondo_partida");
+            m.levelKey = Record.PackIds.LevelKey(options.Pack);
+        });
+        var recorder = managerObject.Add<Record.StatisticsRecorder>(r =>
+        {
+            r.pack = Record.PackIds.Of(options.Pack);
+            r.topics = LoadTopics(world, bankName);
         });
         managerObject.Add<RunTotals>();
         // The heart sound of granted lives plays from the controller's own object.
@@ -98,6 +104,7 @@ public static class GameScene
         Add(ctx, DisclaimerWindowBuilder.Build(ctx, firstTime: true), w => manager.disclaimerFirstTime = w);
         RewardsSetup.AddToGame(ctx);
 
+        recorder.playWindow = manager.soccerWindow?.Get<AnimationSender>();
         coordinator.init = manager.mainMenu;
         coordinator.disclaimer = manager.disclaimerFirstTime;
 
@@ -117,6 +124,18 @@ public static class GameScene
         back.winfinal = manager.winFinalWindow;
         back.mainMusic = menuMusic;
         back.botonesRewards = [.. ctx.RewardWindows];
+    }
+
+    // A bank without a sidecar keeps its statistics without topics; a broken sidecar says so once.
+    private static Record.QuestionTopics LoadTopics(World world, string bankName)
+    {
+        var path = Record.QuestionTopics.PathOf(bankName);
+        var topics = Record.QuestionTopics.Parse(world.Platform.Resources.LoadText(path), out var error);
+        if (error is not null)
+        {
+            world.Platform.Log.Error($"The topics of the questions ('{path}.json') cannot be read: {error}; the statistics keep no topics.");
+        }
+        return topics;
     }
 
     private static void Add(GameSceneContext ctx, SceneObject? window, Action<SceneObject> assign)

@@ -141,7 +141,7 @@ public partial class GameManager
         next = false;
         preguntaActual += 1;
         valorarIndex += 1;
-        Platform.Preferences.SetInt("preguntaSoccer", preguntaActual);
+        Platform.Preferences.SetInt(levelKey, preguntaActual);
         canEnd = true;
         if (preguntaActual >= questionsList.Count)
         {

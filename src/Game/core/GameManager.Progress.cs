@@ -64,7 +64,7 @@ public partial class GameManager
         bombs = ReadCount("bombs", 1);
         lupa = ReadCount("lupa", 1);
         recompensa = World.Unique<RemoteConfigMain>() is { } remote ? remote.winReward : 25;
-        preguntaSoccer = ReadCount("preguntaSoccer", 0);
+        preguntaSoccer = ReadCount(levelKey, 0);
         preguntaNBA = ReadCount("preguntaNBA", 0);
         preguntaNFL = ReadCount("preguntaNFL", 0);
         preguntaMLB = ReadCount("preguntaMLB", 0);
@@ -109,10 +109,14 @@ public partial class GameManager
     internal static bool IsSpanish(string? language) =>
         language is not null && (language.StartsWith("es", StringComparison.OrdinalIgnoreCase) || language.Equals("Spanish", StringComparison.OrdinalIgnoreCase));
 
-    public void ResetValues()
+    public void ResetValues() => ResetValues(clearStatistics: false);
+
+    /// <summary>The reset of progress; the pack's statistics are cleared too when the player asked for it.</summary>
+    public void ResetValues(bool clearStatistics)
     {
+        Record.StatisticsRecorder.Of(World)?.ResetPack(clearStatistics);
         var prefs = Platform.Preferences;
-        prefs.SetInt("preguntaSoccer", 0);
+        prefs.SetInt(levelKey, 0);
         prefs.SetInt("preguntaNBA", 0);
         prefs.SetInt("preguntaNFL", 0);
         prefs.SetInt("preguntaMLB", 0);

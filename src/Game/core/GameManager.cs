@@ -75,6 +75,9 @@ public partial class GameManager : Component
     public bool isSound = true;
     public bool isMusic = true;
 
+    /// <summary>The key of the level progress: "preguntaSoccer" for the main bank, one of its own for every other pack.</summary>
+    public string levelKey = "preguntaSoccer";
+
     // Question bank settings (scene values).
     public string nombreArchivoTxt = "preguntas";
     public bool maxPreguntas;

@@ -59,6 +59,7 @@ public partial class CorrectasEincorrectas
         var victim = wrong.Count == 1 ? wrong[0] : wrong[Platform.Random.Range(0, wrong.Count)];
         victim.isPressed = true;
         World.Unique<AnalyticsEvents>()?.EventSpendVirtualCurrency("Bomba");
+        Record.StatisticsRecorder.Of(World)?.PowerUpUsed(bomb: true);
     }
 
     /// <summary>Magnifier: knocks out every wrong answer at once.</summary>
@@ -106,5 +107,6 @@ public partial class CorrectasEincorrectas
             }
         }
         World.Unique<AnalyticsEvents>()?.EventSpendVirtualCurrency("Lupa");
+        Record.StatisticsRecorder.Of(World)?.PowerUpUsed(bomb: false);
     }
 }

@@ -220,6 +220,7 @@ public partial class CorrectasEincorrectas : Component
             RunTotals.Of(World)?.RightAnswer(gm.recompensa, !_missedThisQuestion);
             gm.gold += gm.recompensa;
             Platform.Preferences.SetInt("gold", gm.gold);
+            Record.StatisticsRecorder.Of(World)?.RightAnswer(q, gm.recompensa);
             StartRoutine(GainGoldTime(winWindown));
         }
         else
@@ -235,6 +236,7 @@ public partial class CorrectasEincorrectas : Component
             go.Get<AnswerCardLook>()?.MarkWrong();
             _missedThisQuestion = true;
             gm.health--;
+            Record.StatisticsRecorder.Of(World)?.WrongPress(q);
         }
         CallLater(nameof(ResetButton), 0.25);
     }

@@ -137,6 +137,7 @@ public partial class ADManager : Component
     {
         _ = sender;
         _ = reward;
+        Record.StatisticsRecorder.Of(World)?.VideoWatched();
         if (World.Unique<GameManager>() is { } gm)
         {
             if (shoop)

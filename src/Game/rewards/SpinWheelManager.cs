@@ -254,6 +254,7 @@ public partial class SpinWheelManager : Component
         if (selectedItem >= 0 && selectedItem < PrizeTable.Count && World.Unique<GameManager>() is { } gm)
         {
             gm.health += PrizeTable[selectedItem];
+            Record.StatisticsRecorder.Of(World)?.WheelPrize();
         }
         Owner.Get<WheelHelper>()?.startAnim(selectedItem);
         happyParticle?.Play();

@@ -1,0 +1,71 @@
+using System.Globalization;
+
+namespace Golazo.Engine.Resources;
+
+/// <summary>
+/// The one way the game replaces a file it owns: a temporary file beside it, flushed to disk, then renamed over the
+/// old one, so a crash at any point leaves either the old or the new file whole.
+/// </summary>
+public static class SafeFile
+{
+    public const string TempMarker = ".tmp-";
+    private static int _counter;
+
+    /// <summary>Writes the bytes; on failure the temporary file is removed, the old file stays and the error is rethrown.</summary>
+    /// <param name="beforeReplace">Runs after the temporary file is on disk and before it replaces the old one.</param>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace = null)
+    {
+        var temp = path + TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-"
+            + Interlocked.Increment(ref _counter).ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            beforeReplace?.Invoke(temp);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>Moves a file aside as PATH.bad-TIME (numbered when that exists); the new path.</summary>
+    public static string SetAside(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var target = path + ".bad-" + stamp;
+        for (var n = 2; File.Exists(target); n++)
+        {
+            target = path + ".bad-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        File.Move(path, target);
+        return target;
+    }
+
+    /// <summary>Removes leftovers of replaces that were cut short (only safe while no other process writes them).</summary>
+    public static void RemoveStaleTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        foreach (var file in Directory.EnumerateFiles(folder, Path.GetFileName(path) + TempMarker + "*"))
+        {
+            TryDelete(file);
+        }
+    }
+
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done; the next start removes it.
+        }
+    }
+}
