@@ -124,4 +124,34 @@ public sealed class StatisticsTests
         Assert.Equal(0, s.run.answered);
         Assert.Equal(tick ? 0 : 1, s.answered);
     }
+
+    [Fact]
+    public void The_shipped_sidecar_gives_every_question_of_the_main_bank_a_topic_and_a_difficulty()
+    {
+        var resources = new Engine.Resources.FolderResources(GameHarness.ResourcesRoot);
+        var topics = QuestionTopics.Parse(resources.LoadText(QuestionTopics.PathOf("preguntas")), out var error);
+        Assert.Null(error);
+        var count = QuestionFile.CountQuestions(resources.LoadText(QuestionFile.PathOf("preguntas")));
+        var missing = Enumerable.Range(1, count).Select(QuestionFile.MakeId).Where(id => topics.Of(id) is not ({ }, > 0)).ToList();
+        Assert.Empty(missing);
+        Assert.NotEqual("world-cup", topics.NameOf("world-cup", 1));
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("{\"questions\": [1]}", "no \"questions\" object")]
+    [InlineData("{\"questions\": {\"000\": {\"topic\": \"x\", \"difficulty\": 9}}", "not valid JSON")]
+    public void A_missing_or_broken_sidecar_means_no_topics(string? text, string? error)
+    {
+        var topics = QuestionTopics.Parse(text, out var reason);
+        Assert.Equal(0, topics.Count);
+        if (error is null)
+        {
+            Assert.Null(reason);
+        }
+        else
+        {
+            Assert.Contains(error, reason, StringComparison.Ordinal);
+        }
+    }
 }
