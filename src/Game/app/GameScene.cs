@@ -96,6 +96,7 @@ public static class GameScene
         Add(ctx, SettingsWindowBuilder.Build(ctx, inGame: true), w => manager.settingsInGame = w);
         Add(ctx, MoreGamesWindowBuilder.Build(ctx), w => manager.moreGames = w);
         Add(ctx, FactsAlbumWindowBuilder.Build(ctx), ctx.RewardWindows.Add);
+        Add(ctx, StatisticsWindowBuilder.Build(ctx, PackName(options.Pack)), _ => { });
         Add(ctx, DisclaimerWindowBuilder.Build(ctx, firstTime: false), w => manager.disclaimer = w);
         Add(ctx, ResetWindowBuilder.Build(ctx), w => manager.resetearValores = w);
         Add(ctx, RateWindowBuilder.Build(ctx), _ => { });
@@ -103,8 +104,10 @@ public static class GameScene
         Add(ctx, UpdateWindowBuilder.Build(ctx), w => manager.update = w);
         Add(ctx, DisclaimerWindowBuilder.Build(ctx, firstTime: true), w => manager.disclaimerFirstTime = w);
         RewardsSetup.AddToGame(ctx);
+        RecordMenuButtons.Build(ctx);
 
         recorder.playWindow = manager.soccerWindow?.Get<AnimationSender>();
+        manager.winFinalWindow?.Get<FinalWindowLook>()?.totals = recorder;
         coordinator.init = manager.mainMenu;
         coordinator.disclaimer = manager.disclaimerFirstTime;
 
@@ -125,6 +128,14 @@ public static class GameScene
         back.mainMusic = menuMusic;
         back.botonesRewards = [.. ctx.RewardWindows];
     }
+
+    // Until the pack catalogue names it, a pack is known by its folder.
+    private static (string, string) PackName(string? pack) => pack switch
+    {
+        null => ("Fútbol", "Soccer"),
+        SoundPack => ("Sonidos del fútbol", "Sounds of soccer"),
+        _ => (pack, pack),
+    };
 
     // A bank without a sidecar keeps its statistics without topics; a broken sidecar says so once.
     private static Record.QuestionTopics LoadTopics(World world, string bankName)

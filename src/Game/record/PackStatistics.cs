@@ -26,7 +26,7 @@ public sealed class Tally
 }
 
 /// <summary>What the final window shows: the play since the pack's first level.</summary>
-public sealed class RunTotals
+public sealed class RunRecord
 {
     public int answered;
     public int firstTry;
@@ -57,7 +57,7 @@ public sealed class PackStatistics
     public double secondsPlayed;
     public Dictionary<string, Tally> topics = new(StringComparer.Ordinal);
     public Dictionary<string, Tally> difficulties = new(StringComparer.Ordinal);
-    public RunTotals run = new();
+    public RunRecord run = new();
 
     public double? FirstTryShare => answered > 0 ? (double)firstTry / answered : null;
 
@@ -92,7 +92,7 @@ public sealed class PackStatistics
         {
             tally.Repair();
         }
-        run ??= new RunTotals();
+        run ??= new RunRecord();
         run.Repair();
     }
 }

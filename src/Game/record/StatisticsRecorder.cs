@@ -7,7 +7,7 @@ namespace Golazo.Game.Record;
 /// wheel prize here, and time counts while the question screen is open. Every event saves the whole file off the
 /// frame loop; quitting and leaving the scene wait for the last save.
 /// </summary>
-public sealed class StatisticsRecorder : Component
+public sealed class StatisticsRecorder : Component, IRunTotalsSource
 {
     /// <summary>The pack whose record this is ("main" for the main bank).</summary>
     public string pack = PackIds.Main;
@@ -29,6 +29,13 @@ public sealed class StatisticsRecorder : Component
     public StatisticsBook Book => _book ??= Open();
 
     public PackStatistics Current => Book.For(pack);
+
+    // The final window celebrates the pack's run since its first level, as recorded here.
+    public int LevelsCleared => Current.run.answered;
+
+    public int GoldEarned => Current.run.gold;
+
+    public int FirstTryRight => Current.run.firstTry;
 
     private StatisticsBook Open()
     {
@@ -137,7 +144,7 @@ public sealed class StatisticsRecorder : Component
         }
         else
         {
-            Current.run = new RunTotals();
+            Current.run = new RunRecord();
         }
         _questionId = null;
         Save();

@@ -32,6 +32,10 @@ public sealed class StatisticsTests
         Right(game);
         Continue(game);
         game.WaitOpen("winFinalWindow");
+        game.Host.Frame();
+        var final = game.Window("winFinalWindow");
+        Assert.Equal(["6", (6 * game.Manager.recompensa).ToString(System.Globalization.CultureInfo.InvariantCulture), "4"],
+            new[] { "Niveles", "OroGanado", "ALaPrimera" }.Select(row => final.FindDescendant(row)!.FindDescendant("Valor")!.Get<Engine.Interface.Label>()!.Text));
 
         var s = Recorder(game).Current;
         Assert.Equal((6, 4, 3), (s.answered, s.firstTry, s.wrongPresses));
@@ -51,6 +55,15 @@ public sealed class StatisticsTests
         Assert.Equal(6, main.GetProperty("answered").GetInt32());
         Assert.Equal(3, main.GetProperty("wrongPresses").GetInt32());
         Assert.Equal(2, main.GetProperty("topics").GetProperty("rules").GetProperty("firstTry").GetInt32());
+
+        // The window reads the same record when it opens after the play.
+        game.PressWhenReady("Menu");
+        game.PressWhenReady("Statistics");
+        game.WaitOpen("statistics");
+        game.Host.Frame();
+        var window = game.Window("statistics");
+        Assert.Equal(["6", "67%", "2"], Enumerable.Range(0, 3).Select(k => window.FindDescendant("Headline " + k)!.FindDescendant("Value")!.Get<Engine.Interface.Label>()!.Text));
+        Assert.Equal(["History", "Rules"], Enumerable.Range(0, 2).Select(r => window.FindDescendant("Topic " + r)!.FindDescendant("Name")!.Get<Engine.Interface.Label>()!.Text));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game.App.Ui;
 
 /// <summary>A tick on a button: pressing flips it, and it is off again each time its window opens.</summary>
-public sealed class Tick : Component
+public sealed class Tick : WindowOpening
 {
     public bool on;
 
@@ -16,5 +16,5 @@ public sealed class Tick : Component
         return tick;
     }
 
-    protected override void OnEnabled() => on = false;
+    protected override void Opened() => on = false;
 }
