@@ -5,7 +5,8 @@ namespace Golazo.Game.Record;
 /// <summary>How the record's numbers read in each language (0 Spanish, 1 English).</summary>
 public static class RecordTexts
 {
-    private static readonly CultureInfo Spanish = CultureInfo.GetCultureInfo("es");
+    // Built by hand: the game runs without culture data.
+    private static readonly NumberFormatInfo Spanish = new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," };
 
     public static string Number(int value, int language) =>
         value.ToString("N0", language == 0 ? Spanish : CultureInfo.InvariantCulture);

@@ -165,17 +165,18 @@ public partial class ADManager : Component
         }
 
         var prefs = Platform.Preferences;
+        // Stored before the unlock's save below, so that save already holds what the video granted.
+        if (World.Unique<GameManager>() is { } manager)
+        {
+            prefs.SetInt("bombs", manager.bombs);
+            prefs.SetInt("health", manager.health);
+        }
         if (botonreward is { } option && prefs.GetInt(option.Name, 0) == 0)
         {
             Log.Info("elboton se llama: " + option.Name);
             prefs.SetInt(option.Name, 1);
             prefs.Save();
             CallLater(nameof(Desbloqueado), 0.6);
-        }
-
-        if (World.Unique<GameManager>() is { } manager)
-        {
-            prefs.SetInt("bombs", manager.bombs);
         }
 
         onlyRewardOnce = false;

@@ -101,7 +101,7 @@ public sealed class StatisticsView : WindowOpening
             return;
         }
         var topics = recorder?.topics ?? QuestionTopics.None;
-        _topics = [.. s.topics.Select(t => (topics.NameOf(t.Key, lang), t.Value)).OrderBy(t => t.Item1, StringComparer.CurrentCulture)];
+        _topics = [.. s.topics.Select(t => (topics.NameOf(t.Key, lang), t.Value)).OrderBy(t => t.Item1, StringComparer.OrdinalIgnoreCase)];
         _page = Math.Min(_page, PageCount - 1);
         for (var row = 0; row < topicNames.Length; row++)
         {
