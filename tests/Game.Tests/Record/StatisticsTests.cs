@@ -34,7 +34,7 @@ public sealed class StatisticsTests
         game.WaitOpen("winFinalWindow");
         game.Host.Frame();
         var final = game.Window("winFinalWindow");
-        Assert.Equal(["6", (6 * game.Manager.recompensa).ToString(System.Globalization.CultureInfo.InvariantCulture), "4"],
+        Assert.Equal(["6", "+" + (6 * game.Manager.recompensa).ToString(System.Globalization.CultureInfo.InvariantCulture), "4"],
             new[] { "Niveles", "OroGanado", "ALaPrimera" }.Select(row => final.FindDescendant(row)!.FindDescendant("Valor")!.Get<Engine.Interface.Label>()!.Text));
 
         var s = Recorder(game).Current;
