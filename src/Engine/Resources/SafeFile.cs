@@ -9,14 +9,12 @@ namespace Golazo.Engine.Resources;
 public static class SafeFile
 {
     public const string TempMarker = ".tmp-";
-    private static int _counter;
 
     /// <summary>Writes the bytes; on failure the temporary file is removed, the old file stays and the error is rethrown.</summary>
     /// <param name="beforeReplace">Runs after the temporary file is on disk and before it replaces the old one.</param>
     public static void Replace(string path, ReadOnlySpan<byte> bytes, Action<string>? beforeReplace = null)
     {
-        var temp = path + TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-"
-            + Interlocked.Increment(ref _counter).ToString(CultureInfo.InvariantCulture);
+        var temp = path + TempMarker + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N");
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))

@@ -24,7 +24,7 @@ public sealed class StatisticsRecorder : Component, IRunTotalsSource
     private bool _dirty;
     private double _lastSavedSeconds;
 
-    public static StatisticsRecorder? Of(World world) => world.FindFirst<StatisticsRecorder>();
+    public static StatisticsRecorder? Of(World world) => world.Unique<StatisticsRecorder>();
 
     public StatisticsBook Book => _book ??= Open();
 
@@ -44,7 +44,14 @@ public sealed class StatisticsRecorder : Component, IRunTotalsSource
         return StatisticsBook.Load(data, Log);
     }
 
-    protected override void OnCreate() => _ = Book;
+    protected override void OnCreate()
+    {
+        // The copy on a controller that gives way to the first one records nothing.
+        if (World.Uniques.KeepFirst(this))
+        {
+            _ = Book;
+        }
+    }
 
     protected override void OnFrame()
     {

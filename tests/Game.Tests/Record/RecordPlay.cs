@@ -37,10 +37,11 @@ internal static class RecordPlay
         return game;
     }
 
-    public static CorrectasEincorrectas Board => CorrectasEincorrectas.instance ?? throw new InvalidOperationException("No answer board.");
+    public static CorrectasEincorrectas Board(GameHarness game) =>
+        game.World.Unique<CorrectasEincorrectas>() ?? throw new InvalidOperationException("No answer board.");
 
-    public static int RightPosition(GameManager gm) =>
-        Array.FindIndex(Board.buttons, b => b.Owner.Name == gm.questionsList[gm.preguntaActual].correcta);
+    public static int RightPosition(GameHarness game) =>
+        Array.FindIndex(Board(game).buttons, b => b.Owner.Name == game.Manager.questionsList[game.Manager.preguntaActual].correcta);
 
     public static void WaitForAnswers(GameHarness game)
     {
@@ -52,8 +53,9 @@ internal static class RecordPlay
     /// <summary>Presses a wrong answer that is still in play, then lets the press gate open again.</summary>
     public static void Wrong(GameHarness game)
     {
-        var right = RightPosition(game.Manager);
-        var wrong = Enumerable.Range(0, 4).First(i => i != right && Board.buttons[i].Interactable && Board.buttons[i].Owner.Get<ButtonAnimation>() is { isPressed: false });
+        var right = RightPosition(game);
+        var buttons = Board(game).buttons;
+        var wrong = Enumerable.Range(0, 4).First(i => i != right && buttons[i].Interactable && buttons[i].Owner.Get<ButtonAnimation>() is { isPressed: false });
         game.Host.Key(AnswerKeys[wrong]);
         game.RunFor(0.3);
     }
@@ -61,7 +63,7 @@ internal static class RecordPlay
     /// <summary>Presses the right answer and waits for the win window.</summary>
     public static void Right(GameHarness game)
     {
-        game.Host.Key(AnswerKeys[RightPosition(game.Manager)]);
+        game.Host.Key(AnswerKeys[RightPosition(game)]);
         game.WaitOpen("winWindow");
         Assert.True(game.Host.RunUntil(() => game.World.Input.CanReach(game.ButtonIn("winWindow", "Continue")), 5));
     }
