@@ -47,8 +47,9 @@ public static class GameScene
         {
             m.nombreArchivoTxt = bankName;
             m.maxPreguntas = true;
-            // The scene reads the whole shipped bank, however many questions it has grown to.
-            m.numerosDePreguntas = QuestionFile.CountQuestions(resources.LoadText(QuestionFile.PathOf(bankName)));
+            // The scene reads the whole shipped bank, however many questions it has grown to; the controller counts
+            // them as it reads the file, so the file is read once.
+            m.readsWholeBank = true;
             m.esPreguntaSonido = soundPack;
             m.preguntas = holder;
             m.musicSource = music;

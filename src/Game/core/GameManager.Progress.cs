@@ -79,9 +79,9 @@ public partial class GameManager
             health = ReadCount("health", health);
         }
         questionsList = preguntas?.Get<QuestionPrefab>()?.questions ?? questionsList;
-        foreach (var q in questionsList)
+        for (var i = 0; i < questionsList.Count; i++)
         {
-            order.Add(q.ID);
+            order.Add(questionsList.IdAt(i));
         }
         if (World.Unique<RemoteConfigMain>() is { } config && config.order.Count > 5 && preguntaActual == 0)
         {

@@ -3,16 +3,20 @@ namespace Golazo.Game;
 // The question bank: loading the file and the remote play order.
 public partial class GameManager
 {
+    /// <summary>Set by the game scene: the count is every record the file holds, learnt as the file is read (once).</summary>
+    internal bool readsWholeBank;
+
     private void SetUpQuestions()
     {
         var holder = preguntas?.Get<QuestionPrefab>();
         holder?.questions.Clear();
-        var resources = Platform.Resources;
-        var records = QuestionFile.Read(resources, Log, nombreArchivoTxt, maxPreguntas, numerosDePreguntas) ?? [];
-        foreach (var (p, n, f) in records)
+        var bank = QuestionBank.Open(Platform.Resources, Log, nombreArchivoTxt, maxPreguntas, readsWholeBank ? QuestionFile.WholeFile : numerosDePreguntas,
+            readsExtraFields: true, soundByNumberField: true);
+        if (readsWholeBank)
         {
-            questionsList.Add(QuestionFile.MakeQuestion(resources, p, n, f, readExtras: maxPreguntas, soundName: f[0]));
+            numerosDePreguntas = bank?.RecordCount ?? 0;
         }
+        questionsList = QuestionList.After(questionsList, bank);
         holder?.questions = questionsList;
     }
 
@@ -26,13 +30,13 @@ public partial class GameManager
         newOrder = World.Unique<RemoteConfigMain>()?.order ?? [];
         var holder = preguntas?.Get<QuestionPrefab>();
         var current = holder?.questions ?? questionsList;
-        var byId = new Dictionary<string, Question>(current.Count, StringComparer.Ordinal);
-        foreach (var q in current)
+        var byId = new Dictionary<string, int>(current.Count, StringComparer.Ordinal);
+        for (var i = 0; i < current.Count; i++)
         {
-            byId.TryAdd(q.ID, q);
+            byId.TryAdd(current.IdAt(i), i);
         }
         var taken = new HashSet<string>(StringComparer.Ordinal);
-        var list = new List<Question>(Math.Min(newOrder.Count, current.Count));
+        var picked = new List<int>(Math.Min(newOrder.Count, current.Count));
         var unknown = 0;
         var repeated = 0;
         foreach (var id in newOrder)
@@ -47,24 +51,25 @@ public partial class GameManager
             }
             else
             {
-                list.Add(q);
+                picked.Add(q);
             }
         }
         if (unknown > 0 || repeated > 0)
         {
             Log.Error($"The remote question order names {unknown} unknown and {repeated} repeated IDs; they are skipped.");
         }
-        if (list.Count <= FewestReorderedQuestions)
+        if (picked.Count <= FewestReorderedQuestions)
         {
-            Log.Error($"The remote question order names only {list.Count} known questions; the file order is kept.");
+            Log.Error($"The remote question order names only {picked.Count} known questions; the file order is kept.");
             return;
         }
+        var list = current.Reordered(picked);
         holder?.order.Clear();
         holder?.questions = list;
         questionsList = list;
-        foreach (var q in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            order.Add(q.ID);
+            order.Add(list.IdAt(i));
         }
         holder?.order = order;
     }

@@ -42,7 +42,7 @@ public partial class GameManager : Component
         public List<CrossPromoItem.Item> crossItems = [];
     }
 
-    public List<Question> questionsList = [];
+    public QuestionList questionsList = [];
     public List<string> order = [];
     public Item item = new();
 

@@ -9,7 +9,7 @@ public class GeneradorPreguntas : Component
     public string nombreArchivoTxt = "";
     public bool maxPreguntas;
     public int numerosDePreguntas;
-    public List<Question> questionsList = [];
+    public QuestionList questionsList = [];
 
     protected override void OnSceneStart() => SetUpQuestions();
 
@@ -18,12 +18,8 @@ public class GeneradorPreguntas : Component
     {
         var holder = preguntas?.Get<QuestionPrefab>();
         holder?.questions.Clear();
-        var resources = Platform.Resources;
-        var records = QuestionFile.Read(resources, Log, nombreArchivoTxt, maxPreguntas, numerosDePreguntas, readsExtraFields: false) ?? [];
-        foreach (var (p, n, f) in records)
-        {
-            questionsList.Add(QuestionFile.MakeQuestion(resources, p, n, f, readExtras: false, soundName: QuestionFile.MakeId(n)));
-        }
+        var bank = QuestionBank.Open(Platform.Resources, Log, nombreArchivoTxt, maxPreguntas, numerosDePreguntas, readsExtraFields: false, soundByNumberField: false);
+        questionsList = QuestionList.After(questionsList, bank);
         holder?.questions = questionsList;
     }
 }

@@ -4,9 +4,10 @@ using Golazo.Engine.Platform;
 namespace Golazo.Game;
 
 /// <summary>
-/// Reads the question text file: records cut at every tab, line feed and lone carriage return, fields cut at every
+/// The question text file's rules: records cut at every tab, line feed and lone carriage return, fields cut at every
 /// comma, nothing trimmed. A broken record is skipped with an error line, so one bad line never costs the player the
-/// whole bank; past the first few, only their number is told, so a broken file cannot flood the log.
+/// whole bank; past the first few, only their number is told, so a broken file cannot flood the log. Read by
+/// <see cref="QuestionBank"/>.
 /// </summary>
 internal static class QuestionFile
 {
@@ -15,6 +16,9 @@ internal static class QuestionFile
 
     /// <summary>The longest field a record may carry; a longer one is a broken file, not a question.</summary>
     internal const int MaxFieldLength = 500;
+
+    /// <summary>A question count that means every record of the file but an empty one at its very end.</summary>
+    internal const int WholeFile = int.MinValue;
 
     /// <summary>Broken records named one by one; the rest are counted in one line.</summary>
     internal const int NamedBadRecords = 20;
@@ -102,75 +106,6 @@ internal static class QuestionFile
     }
 
     internal static string MakeNivel(int position) => (position + 1).ToString("D3", CultureInfo.InvariantCulture);
-
-    /// <summary>
-    /// The records the layout reads, each cut into fields with its 0-based file position and number; broken records
-    /// are reported and left out. Null when the file is missing (reported too).
-    /// </summary>
-    internal static List<(int Position, int Number, string[] Fields)>? Read(IResources resources, ILog log, string fileName, bool layoutB, int count,
-        bool readsExtraFields = true)
-    {
-        var path = PathOf(fileName);
-        var text = resources.LoadText(path);
-        if (text is null)
-        {
-            log.Error(resources.Exists(path)
-                ? $"Question file '{path}' could not be read; no questions are loaded."
-                : $"Question file '{path}' was not found; no questions are loaded.");
-            return null;
-        }
-        var records = Records(text);
-        var take = records.Length;
-        var needed = LayoutAFields;
-        if (layoutB)
-        {
-            needed = readsExtraFields ? LayoutBFields : LayoutAFields;
-            take = Math.Max(0, count);
-            if (records.Length < take)
-            {
-                log.Error($"Question file '{path}' holds {records.Length} records but {take} questions are expected; the {records.Length} there are read.");
-                take = records.Length;
-            }
-        }
-        var result = new List<(int, int, string[])>(take);
-        var bad = 0;
-        void Skip(int p, string why)
-        {
-            if (++bad <= NamedBadRecords)
-            {
-                log.Error($"Question file '{path}', record {p + 1}: {why}; the record is skipped.");
-            }
-        }
-        for (var p = 0; p < take; p++)
-        {
-            var fields = records[p].Split(',');
-            if (fields.Length < needed)
-            {
-                Skip(p, $"{fields.Length} fields where {needed} are needed");
-                continue;
-            }
-            if (!int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < 1)
-            {
-                Skip(p, $"'{Shorten(fields[0])}' is not a question number");
-                continue;
-            }
-            if (FirstOverlongField(fields) is > 0 and var longField)
-            {
-                Skip(p, $"field {longField} is longer than {MaxFieldLength} characters");
-                continue;
-            }
-            result.Add((p, n, fields));
-        }
-        if (bad > NamedBadRecords)
-        {
-            log.Error($"Question file '{path}': {bad - NamedBadRecords} more broken records were skipped ({bad} in all).");
-        }
-        if (result.Count == 0 && take > 0)
-        {
-            log.Error($"Question file '{path}' holds no question that can be played; the bank is empty.");
-        }
-        return result;
-    }
 
     /// <summary>A field as a log line shows it: at most 40 characters.</summary>
     internal static string Shorten(string field) => field.Length <= 40 ? field : field[..40] + "...";
