@@ -18,9 +18,16 @@ public static class GameTexts
          "{0} questions are on the way. Meanwhile, keep going with soccer!");
     public static readonly (string Spanish, string English) Earned = ("+{0} oro", "+{0} gold");
 
+    /// <summary>What a wheel prize gave: "+2 vidas" / "+2 lives", one life in the singular.</summary>
+    public static (string Spanish, string English) LivesWon(int lives)
+    {
+        var n = lives.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return lives == 1 ? ("+1 vida", "+1 life") : ("+" + n + " vidas", "+" + n + " lives");
+    }
+
     /// <summary>Every pair above, for checks that no screen shows the other language's wording.</summary>
     public static IReadOnlyList<(string Spanish, string English)> All { get; } =
-        [Level, Soccer, ReachedLevel, Champion, AllAnswered, ComingSoonTitle, ComingSoonMessage, Earned];
+        [Level, Soccer, ReachedLevel, Champion, AllAnswered, ComingSoonTitle, ComingSoonMessage, Earned, LivesWon(1), LivesWon(2)];
 
     public static string In(int language, (string Spanish, string English) text) => language == 0 ? text.Spanish : text.English;
 }

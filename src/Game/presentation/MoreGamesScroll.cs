@@ -16,10 +16,27 @@ public partial class MoreGamesScroll : Component
     internal SceneObject? content;
     internal SceneObject? handle;
 
+    /// <summary>The bar's track, handle and arrows: shown only while the list is longer than its viewport.</summary>
+    internal SceneObject[] scrollParts = [];
+
     // Reused every frame, so scrolling allocates nothing.
     private readonly List<Image> _images = [];
     private readonly List<Label> _labels = [];
     private readonly List<Button> _buttons = [];
+
+    private void ShowScrolling(bool needed)
+    {
+        foreach (var part in scrollParts)
+        {
+            _images.Clear();
+            part.CollectInChildren(_images);
+            foreach (var image in _images)
+            {
+                image.Enabled = needed;
+            }
+        }
+        bar?.Enabled = needed;
+    }
 
     protected override void OnFrame()
     {
@@ -31,6 +48,7 @@ public partial class MoreGamesScroll : Component
         var listHeight = content.Transform.Size.Y;
         var overflow = Math.Max(0f, listHeight - viewHeight);
         bar.HandleSize = listHeight <= 0f ? 1f : Math.Clamp(viewHeight / listHeight, 0.1f, 1f);
+        ShowScrolling(overflow > 0.5f);
 
         // The list's top in the mover's space, whatever the list's pivot.
         var top = content.Transform.LocalPosition.Y + (1f - content.Transform.Pivot.Y) * listHeight;

@@ -45,7 +45,7 @@ public static class MoreGamesWindowBuilder
             b.Content = content;
             b.Viewport = viewport;
         });
-        viewport.Add<MoreGamesScroll>(s =>
+        var scroll = viewport.Add<MoreGamesScroll>(s =>
         {
             s.bar = bar;
             s.mover = mover;
@@ -54,8 +54,10 @@ public static class MoreGamesWindowBuilder
         });
 
         // Arrows above and below the bar: one set the right way up, the other turned half round.
-        var up = kit.Icon(panel, "FlechaArriba", "flecha", new Vector2(36f, 36f), new Vector2(285f, 300f), Palette.MutedText, animated: true);
-        var down = kit.Icon(panel, "FlechaAbajo", "flecha", new Vector2(36f, 36f), new Vector2(285f, -280f), Palette.MutedText, animated: true);
+        // The arrows are the play triangle turned to point up; the pair's own turn sends the lower one down.
+        var up = Arrow(kit, panel, "FlechaArriba", new Vector2(285f, 300f));
+        var down = Arrow(kit, panel, "FlechaAbajo", new Vector2(285f, -280f));
+        scroll.scrollParts = [track, up, down];
         panel.Add<RotateAnimation>(r =>
         {
             r.from = up.Transform;
@@ -80,6 +82,15 @@ public static class MoreGamesWindowBuilder
         kit.Button(panel, "Back", "VOLVER", "BACK", new Vector2(360f, 100f), new Vector2(0f, -370f), icon: "atras", hint: "Esc")
             .OnClick(() => ctx.GoTo("moreGames", "mainMenu"));
         return window;
+    }
+
+    private static SceneObject Arrow(UiKit kit, SceneObject panel, string name, Vector2 position)
+    {
+        var holder = UiKit.Place(kit.World.CreateObject(name, panel), new Vector2(36f, 36f), position);
+        ElementAnimation.AddTo(holder);
+        var glyph = kit.Icon(holder, "Icono", "play", new Vector2(36f, 36f), Vector2.Zero, Palette.MutedText);
+        glyph.Owner.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        return holder;
     }
 
     /// <summary>The entry template: the icon in the grid cell and the game's name on a wide card beside it.</summary>

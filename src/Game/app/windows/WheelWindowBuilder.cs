@@ -50,13 +50,22 @@ public static class WheelWindowBuilder
 
         var handle = UiKit.Place(world.CreateObject("Handle", root), new Vector2(70f, 90f), new Vector2(0f, 262f));
         handle.Transform.Pivot = new Vector2(0.5f, 0.75f);
-        var arrow = kit.UiPicture("flecha");
+        // The pointer: a gold-rimmed triangle pointing down into the wheel, turned inside the flapper that swings.
         handle.Add<Image>(i =>
         {
+            i.Color = new Color(1f, 1f, 1f, 0f);
+            i.RaycastTarget = false;
+        });
+        var tip = UiKit.Place(world.CreateObject("Punta", handle), new Vector2(70f, 70f), new Vector2(0f, 0f));
+        tip.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        var arrow = kit.UiPicture("play");
+        tip.Add<Image>(i =>
+        {
             i.Picture = arrow;
-            i.Color = arrow is null ? Palette.Coral : Color.White;
+            i.Color = Palette.Coral;
             i.PreserveAspect = true;
             i.CornerRadius = arrow is null ? 20f : 0f;
+            i.Shadow = true;
             i.RaycastTarget = false;
         });
         // "Exit" takes the pointer away when the prize flies in; the window's next "Entry" brings it back.
@@ -66,6 +75,7 @@ public static class WheelWindowBuilder
         {
             p.Colors = [Palette.Gold, Palette.Coral, Palette.Pitch, Color.White];
             p.Count = 64;
+            p.Lifetime = Flourish.Confetti;
         });
         var beep = world.CreateObject("Tick", root).Add<AudioSource>(a => a.Clip = kit.Sound("tick"));
         var win = world.CreateObject("Prize", root).Add<AudioSource>(a => a.Clip = kit.Sound("premio"));
@@ -122,6 +132,19 @@ public static class WheelWindowBuilder
             hearts[i] = face.FindDescendant("item icon " + i.ToString(System.Globalization.CultureInfo.InvariantCulture))!;
             hearts[i].Add<HeartAnimations>();
         }
+        // After the wheel's own step, so the labels are set upright on the face's angle of this frame.
+        var banner = kit.Panel(window, "Banner", new Vector2(440f, 110f), new Vector2(0f, -380f), Palette.Gold, animated: false);
+        banner.Get<Image>()!.CornerRadius = 55f;
+        kit.Icon(banner, "Corazon", "corazon_lleno", new Vector2(72f, 72f), new Vector2(-150f, 0f), Palette.Coral);
+        var won = kit.Text(banner, "Texto", "+1 vida", "+1 life", TextSize.Heading, new Vector2(300f, 90f), new Vector2(40f, 0f), Palette.DarkText,
+            FontWeight.Bold);
+        root.Add<WheelResult>(r =>
+        {
+            r.spin = wheel;
+            r.face = face;
+            r.banner = banner;
+            r.bannerText = won.text ?? won.Owner.Get<Label>();
+        });
         root.Add<WheelHelper>(h =>
         {
             h.soccer = ctx.TryWindow("soccerWindow");
