@@ -70,7 +70,12 @@ public sealed record LaunchOptions
                         options = options with { Script = Value() };
                         break;
                     case "--data-dir":
-                        options = options with { DataDir = Value() };
+                        var dataDir = Value();
+                        if (string.IsNullOrWhiteSpace(dataDir) || dataDir.Contains('\0'))
+                        {
+                            throw new FormatException("--data-dir needs a folder");
+                        }
+                        options = options with { DataDir = dataDir };
                         break;
                     case "--seed":
                         var seedText = Value();

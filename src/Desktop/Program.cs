@@ -8,6 +8,9 @@ public static class Program
     public const int ExitUsage = 64;
     public const int ExitAlreadyRunning = 3;
 
+    /// <summary>The data folder cannot be created or used (EX_CANTCREAT).</summary>
+    public const int ExitDataFolder = 73;
+
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == ValidateCommand.Flag)
@@ -35,11 +38,11 @@ public static class Program
             Console.Error.WriteLine($"golazo: there is no script file '{script}'");
             return ExitUsage;
         }
-        using var folder = DataFolder.Open(options.DataDir, out var folderError);
+        using var folder = DataFolder.Open(options.DataDir, out var folderError, out var problem);
         if (folder is null)
         {
             Console.Error.WriteLine($"golazo: {folderError}");
-            return ExitAlreadyRunning;
+            return problem == DataFolderProblem.AlreadyRunning ? ExitAlreadyRunning : ExitDataFolder;
         }
         // While a script runs, standard output carries only its answers; the log goes to standard error.
         using var log = new DesktopLog(options.Script is null ? Console.Out : Console.Error, folder.Path);

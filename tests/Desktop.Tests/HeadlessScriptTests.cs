@@ -95,6 +95,17 @@ public sealed class HeadlessScriptTests : IDisposable
         Assert.Contains("Usage", result.Stderr, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_empty_data_folder_is_a_bad_command_line(string dataDir)
+    {
+        var result = GolazoProcess.Run(["--headless", "--data-dir", dataDir]);
+        Assert.Equal(Program.ExitUsage, result.ExitCode);
+        Assert.Contains("--data-dir needs a folder", result.Stderr, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled", result.Stderr, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Version_prints_the_version_the_game_logs_and_starts_nothing()
     {

@@ -4,38 +4,50 @@ using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Local;
 
-/// <summary>Writes log lines to a console stream and to golazo.log in the data folder.</summary>
+/// <summary>
+/// Writes log lines to a console stream and to golazo.log in the data folder. Past the size limit the file moves to
+/// golazo.log.1 (replacing the older one), at start and while it is written, so a flood of lines in one run cannot
+/// fill the disk. A write that fails closes the file; it is opened again a little later, never left off for the run.
+/// </summary>
 public sealed class DesktopLog : ILog, IDisposable
 {
     public const string FileName = "golazo.log";
-    private const long MaxFileBytes = 4 * 1024 * 1024;
+    public const long DefaultMaxFileBytes = 4 * 1024 * 1024;
+    private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan LongestRetry = TimeSpan.FromMinutes(5);
     private readonly Lock _gate = new();
     private readonly TextWriter _console;
-    private StreamWriter? _file;
+    private readonly string? _path;
+    private readonly long _maxBytes;
+    private readonly Func<DateTime> _clock;
+    private Stream? _stream;
+    private long _length;
+    private DateTime _retryAt;
+    private TimeSpan _retryDelay = FirstRetry;
+    private bool _failing;
 
     /// <param name="console">Standard output normally; standard error while a script owns standard output.</param>
-    public DesktopLog(TextWriter console, string? folder)
+    /// <param name="folder">The data folder, or null for the console alone.</param>
+    /// <param name="maxBytes">The size past which the file moves aside.</param>
+    /// <param name="clock">The time retries are counted in (tests move it on).</param>
+    public DesktopLog(TextWriter console, string? folder, long maxBytes = DefaultMaxFileBytes, Func<DateTime>? clock = null)
     {
         _console = console;
+        _maxBytes = maxBytes;
+        _clock = clock ?? (() => DateTime.UtcNow);
         if (folder is null)
         {
             return;
         }
-        var path = Path.Combine(folder, FileName);
-        try
+        _path = Path.Combine(folder, FileName);
+        lock (_gate)
         {
-            // One old log is kept, so a long-lived install does not grow without bound.
-            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
-            {
-                File.Move(path, path + ".1", overwrite: true);
-            }
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _console.WriteLine($"error: the log file '{path}' cannot be written: {ex.Message}");
+            Open();
         }
     }
+
+    /// <summary>Opens the file for appending (tests hand out streams that fail).</summary>
+    internal Func<string, Stream> OpenForAppend { get; set; } = path => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
 
     public void Info(string message) => Write("info", message);
 
@@ -55,26 +67,109 @@ public sealed class DesktopLog : ILog, IDisposable
             {
                 // A closed console must not stop the game.
             }
-            if (_file is not null)
+            if (_path is null)
             {
-                try
+                return;
+            }
+            if (_stream is null && (!_failing || _clock() < _retryAt || !Open()))
+            {
+                return;
+            }
+            var bytes = Encoding.UTF8.GetBytes($"{stamp} {level}: {message}\n");
+            try
+            {
+                _stream!.Write(bytes);
+                _stream.Flush();
+                _length += bytes.Length;
+                _retryDelay = FirstRetry;
+                if (_failing)
                 {
-                    _file.WriteLine($"{stamp} {level}: {message}");
+                    _failing = false;
+                    _console.WriteLine($"info: the log file '{_path}' is written again.");
                 }
-                catch (IOException)
+                if (_length > _maxBytes)
                 {
-                    _file = null;
+                    _stream.Dispose();
+                    _stream = null;
+                    Open();
                 }
             }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+            {
+                Fail(ex.Message);
+            }
         }
+    }
+
+    // Moves an over-long or strange file aside, then opens the file for appending. False (and a later retry) on failure.
+    private bool Open()
+    {
+        var path = _path!;
+        try
+        {
+            if (!DataFolderFile.ReadyToAppend(path, "log file", null, _console))
+            {
+                Fail("something that is not a file is in its place");
+                return false;
+            }
+            // One old log is kept, so a long-lived install does not grow without bound.
+            if (File.Exists(path) && new FileInfo(path).Length > _maxBytes)
+            {
+                File.Move(path, path + ".1", overwrite: true);
+            }
+            _stream = OpenForAppend(path);
+            _length = _stream.Length;
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Fail(ex.Message);
+            return false;
+        }
+    }
+
+    private void Fail(string reason)
+    {
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (IOException)
+        {
+            // The file is given up on until the retry; what it held is already on disk or lost with the disk.
+        }
+        _stream = null;
+        if (!_failing)
+        {
+            _failing = true;
+            _retryDelay = FirstRetry;
+            try
+            {
+                _console.WriteLine($"error: the log file '{_path}' cannot be written: {reason}; it is tried again later.");
+            }
+            catch (IOException)
+            {
+            }
+        }
+        else
+        {
+            _retryDelay = TimeSpan.FromTicks(Math.Min(_retryDelay.Ticks * 2, LongestRetry.Ticks));
+        }
+        _retryAt = _clock() + _retryDelay;
     }
 
     public void Dispose()
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            try
+            {
+                _stream?.Dispose();
+            }
+            catch (IOException)
+            {
+            }
+            _stream = null;
         }
     }
 }

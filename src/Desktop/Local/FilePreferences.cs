@@ -20,6 +20,7 @@ public sealed class FilePreferences : IPreferences, IDisposable
     private static readonly JsonWriterOptions WriterOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
+    private readonly HashSet<string> _textWhereNumberBelongs = new(StringComparer.Ordinal);
     private readonly Lock _saveGate = new();
     private readonly ILog _log;
     private readonly TimeSpan _autosaveDelay;
@@ -70,7 +71,27 @@ public sealed class FilePreferences : IPreferences, IDisposable
     {
         lock (_gate)
         {
-            return _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+            if (!_values.TryGetValue(key, out var v))
+            {
+                return defaultValue;
+            }
+            if (v is int i)
+            {
+                return i;
+            }
+            // A hand-edited file may quote a number ("gold": "500"); read as 0, the next save would lose it.
+            if (v is string text && int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+            {
+                _values[key] = number;
+                MarkChanged();
+                _log.Error($"The preference '{key}' was saved as the text \"{text}\"; it is read as the number {number} and saved as one.");
+                return number;
+            }
+            if (_textWhereNumberBelongs.Add(key))
+            {
+                _log.Info($"The preference '{key}' holds a text where a number belongs; {defaultValue} is used until the game sets it again.");
+            }
+            return defaultValue;
         }
     }
 
@@ -211,34 +232,17 @@ public sealed class FilePreferences : IPreferences, IDisposable
 
     private void Load()
     {
-        FileInfo info;
-        try
+        // Only a regular file is read, and never more than the limit: a device or a pipe in its place would hang
+        // the start or fill the memory at every start.
+        switch (SafeFiles.TryRead(FilePath, MaxFileBytes, out var bytes, out var why))
         {
-            info = new FileInfo(FilePath);
-            if (!info.Exists)
-            {
+            case ReadOutcome.Missing:
                 return;
-            }
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"The preferences file '{FilePath}' cannot be reached: {ex.Message}. The game starts with defaults.");
-            return;
-        }
-        if (info.Length > MaxFileBytes)
-        {
-            SetAside($"it is larger than {MaxFileBytes / 1024} KiB");
-            return;
-        }
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            SetAside(ex.Message);
-            return;
+            case ReadOutcome.Read:
+                break;
+            default:
+                SetAside(why ?? "it cannot be read");
+                return;
         }
         if (!TryParse(bytes, _values, out var reason))
         {
@@ -311,14 +315,13 @@ public sealed class FilePreferences : IPreferences, IDisposable
 
     private void SetAside(string reason)
     {
-        try
+        if (SafeFiles.MoveAside(FilePath, out var error) is { } target)
         {
-            var target = SafeFile.SetAside(FilePath);
             _log.Error($"The preferences file '{FilePath}' could not be read ({reason}); it was moved to '{target}' and the game starts with defaults.");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        else
         {
-            _log.Error($"The preferences file '{FilePath}' could not be read ({reason}) nor moved aside ({ex.Message}); the game starts with defaults.");
+            _log.Error($"The preferences file '{FilePath}' could not be read ({reason}) nor moved aside ({error}); the game starts with defaults.");
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using Golazo.Engine.Resources;
 
 namespace Golazo.Desktop.Local;
 
@@ -224,24 +225,9 @@ public static partial class SafeFiles
     public static string? MoveAside(string path, out string? error)
     {
         error = null;
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = path + ".bad-" + stamp;
-        for (var n = 2; KindOf(target, followLinks: false) != FileKind.Missing; n++)
-        {
-            target = path + ".bad-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        }
         try
         {
-            // Directory.Move renames folders; File.Move renames anything else, links and device nodes included.
-            if (KindOf(path, followLinks: false) == FileKind.Folder)
-            {
-                Directory.Move(path, target);
-            }
-            else
-            {
-                File.Move(path, target);
-            }
-            return target;
+            return SafeFile.SetAside(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -32,16 +32,27 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Moves a file aside as PATH.bad-TIME (numbered when that exists); the new path.</summary>
+    /// <summary>
+    /// Moves what is at the path (a file, a folder, a link or a device node) aside as PATH.bad-TIME (numbered when
+    /// that exists); the new path.
+    /// </summary>
     public static string SetAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var target = path + ".bad-" + stamp;
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; Path.Exists(target) || new FileInfo(target).LinkTarget is not null; n++)
         {
             target = path + ".bad-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
-        File.Move(path, target);
+        // File.Move renames anything but a folder (links and device nodes too, never what they point at).
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
         return target;
     }
 

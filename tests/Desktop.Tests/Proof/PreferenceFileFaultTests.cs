@@ -144,13 +144,31 @@ public sealed class PreferenceFileFaultTests : IDisposable
         Assert.Equal(GoodFile, File.ReadAllText(Prefs));
     }
 
+    [BlockedFolderFact]
+    public void A_read_only_data_folder_that_holds_a_lock_plays_with_its_warning()
+    {
+        File.WriteAllText(Prefs, GoodFile);
+        File.WriteAllText(_data.File(DataFolder.LockFileName), "");
+        using var lockBlocked = FolderBlocker.Block(_data.File(DataFolder.LockFileName));
+        using var blocked = FolderBlocker.Block(_data.Path);
+        Assert.True(blocked.Active, "the folder still takes new files");
+        using var game = GameChild.Start(_data.Path);
+        game.Send(GameChild.ToMenu);
+        Assert.Equal(["mainMenu"], new PlayDriver(game).Windows());
+        Assert.Equal(0, game.Quit());
+        Assert.Contains("takes no writes", game.Stderr, StringComparison.Ordinal);
+        Assert.DoesNotContain("already running", game.Stderr, StringComparison.Ordinal);
+        Assert.Equal(GoodFile, File.ReadAllText(Prefs));
+    }
+
     [Fact]
     public void A_file_where_the_data_folder_should_be_is_a_clear_refusal_that_touches_nothing()
     {
         var notAFolder = _data.File("golazo-data");
         File.WriteAllText(notAFolder, "mine");
         var result = GolazoProcess.Run(["--headless", "--script", "-", "--data-dir", notAFolder], stdin: "quit\n");
-        Assert.NotEqual(0, result.ExitCode);
+        // Its own exit code: only another game holding the folder is "already running" (3).
+        Assert.Equal(Program.ExitDataFolder, result.ExitCode);
         Assert.Contains("cannot be created", result.Stderr, StringComparison.Ordinal);
         Assert.Equal("mine", File.ReadAllText(notAFolder));
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Golazo.Desktop.Local;
 using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Services.Analytics;
@@ -15,6 +16,7 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
     public const string RotatedFileName = "analytics.1.jsonl";
     public const long DefaultMaxBytes = 4L * 1024 * 1024;
 
+    private static readonly UTF8Encoding NoMark = new(encoderShouldEmitUTF8Identifier: false);
     private readonly Lock _gate = new();
     private readonly ILog _log;
     private bool _reportedFailure;
@@ -53,11 +55,17 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
             try
             {
                 Directory.CreateDirectory(Folder);
+                // A device or a pipe in the file's place would hang the game or swallow every event.
+                if (!DataFolderFile.ReadyToAppend(FilePath, "analytics file", _log))
+                {
+                    return;
+                }
                 if (File.Exists(FilePath) && new FileInfo(FilePath).Length + line.Length > MaxBytes)
                 {
                     File.Move(FilePath, Path.Combine(Folder, RotatedFileName), overwrite: true);
                 }
-                File.AppendAllText(FilePath, line, Encoding.UTF8);
+                // Without a byte-order mark: a JSON Lines reader would fail on the first line.
+                File.AppendAllText(FilePath, line, NoMark);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using Golazo.Desktop.Local;
 using Golazo.Engine.Platform;
+using Golazo.Engine.Resources;
 
 namespace Golazo.Desktop.Services.RemoteConfig;
 
@@ -179,18 +181,24 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         }
     }
 
+    /// <summary>Largest cache file read.</summary>
+    public const long MaxCacheBytes = 512 * 1024;
+
     private static Dictionary<string, string>? ReadCache(string path, ILog log)
     {
-        if (!File.Exists(path))
+        if (!DataFolderFile.TryRead(path, MaxCacheBytes, "cached remote configuration", log, out var bytes))
         {
             return null;
         }
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path));
-            return values is null ? null : new Dictionary<string, string>(values, StringComparer.Ordinal);
+            if (!Utf8Text.TryDecode(bytes, out var text, out var bad))
+            {
+                throw new RemoteConfigException($"it is not UTF-8 text (byte {bad})");
+            }
+            return RemoteConfigSource.ParseDocument(text);
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (RemoteConfigException ex)
         {
             log.Error($"The cached remote configuration '{path}' is unreadable and is ignored: {ex.Message}");
             return null;
@@ -203,25 +211,9 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         {
             return;
         }
-        var temporary = _cachePath + ".tmp";
-        try
+        if (SafeFiles.WriteAtomically(_cachePath, JsonSerializer.SerializeToUtf8Bytes(values)) is { } error)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_cachePath)!);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(values));
-            File.Move(temporary, _cachePath, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"The remote configuration could not be cached in '{_cachePath}': {ex.Message}");
-            // A half-written cache must not stay behind next to the last good one.
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"The unfinished cache '{temporary}' could not be removed: {cleanup.Message}");
-            }
+            _log.Error($"The remote configuration could not be cached: {error}");
         }
     }
 }

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Text.Json;
+using Golazo.Desktop.Local;
 using Golazo.Desktop.Services.Network;
+using Golazo.Engine.Resources;
 
 namespace Golazo.Desktop.Services.RemoteConfig;
 
@@ -64,16 +66,20 @@ public sealed class RemoteConfigSource
     public string ReadFile()
     {
         var path = FilePath ?? throw new RemoteConfigException("the source is not a file");
-        if (!File.Exists(path))
+        // Only a regular file, never more than the limit: a device or a pipe named here must not hang the splash.
+        switch (SafeFiles.TryRead(path, MaxDocumentBytes, out var bytes, out var reason))
         {
-            throw new RemoteConfigException($"the file '{path}' does not exist");
+            case ReadOutcome.Read:
+                return Decode(bytes);
+            case ReadOutcome.TooLarge:
+                throw new RemoteConfigException($"the file '{path}' is larger than {MaxDocumentBytes} bytes");
+            default:
+                throw new RemoteConfigException($"the file '{path}' cannot be used: {reason}");
         }
-        if (new FileInfo(path).Length > MaxDocumentBytes)
-        {
-            throw new RemoteConfigException($"the file '{path}' is larger than {MaxDocumentBytes} bytes");
-        }
-        return File.ReadAllText(path);
     }
+
+    private static string Decode(ReadOnlySpan<byte> bytes) =>
+        Utf8Text.TryDecode(bytes, out var text, out var bad) ? text : throw new RemoteConfigException($"the document is not UTF-8 text (byte {bad})");
 
     private async Task<string> ReadHttpAsync(Uri address, CancellationToken cancel)
     {
@@ -133,14 +139,7 @@ public sealed class RemoteConfigSource
             }
             buffer.Write(chunk, 0, read);
         }
-        try
-        {
-            return new System.Text.UTF8Encoding(false, true).GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
-        }
-        catch (System.Text.DecoderFallbackException)
-        {
-            throw new RemoteConfigException("the document is not UTF-8 text");
-        }
+        return Decode(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
     }
 
     /// <summary>Parses the document: one JSON object of key to text or number (nested values are kept as JSON text).</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Golazo.Desktop.Local;
 using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Services;
@@ -18,18 +19,21 @@ public sealed record RewardsSettings
     [JsonPropertyName("rewarded_unit")]
     public string? RewardedUnit { get; init; }
 
+    /// <summary>Largest settings file read.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
     public static RewardsSettings Read(string dataFolder, ILog log)
     {
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
+        if (!DataFolderFile.TryRead(path, MaxFileBytes, "settings file", log, out var bytes))
         {
             return new RewardsSettings();
         }
         try
         {
-            return JsonSerializer.Deserialize<RewardsSettings>(File.ReadAllText(path)) ?? new RewardsSettings();
+            return JsonSerializer.Deserialize<RewardsSettings>(bytes) ?? new RewardsSettings();
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException ex)
         {
             log.Error($"The settings file '{path}' is unreadable and is ignored: {ex.Message}");
             return new RewardsSettings();
