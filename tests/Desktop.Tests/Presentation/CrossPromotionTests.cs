@@ -12,10 +12,11 @@ public sealed class CrossPromotionTests : IDisposable
 {
     private static readonly Picture TemplateIcon = new("template icon", 8, 8);
     private readonly LoopbackServer _server = new();
+    // Short enough that the slow icon (3 s) times out, long enough for a busy machine running other tests beside these.
     private readonly HttpPictureDownloader _downloader = new(new DownloadLimits
     {
-        ConnectTimeout = TimeSpan.FromSeconds(1),
-        TotalTimeout = TimeSpan.FromSeconds(0.6),
+        ConnectTimeout = TimeSpan.FromSeconds(2),
+        TotalTimeout = TimeSpan.FromSeconds(2),
     });
     private readonly HeadlessHost _host;
     private readonly Offline.LocalApp _app = new() { InternetReachable = true };

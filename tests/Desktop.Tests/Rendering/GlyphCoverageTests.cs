@@ -8,15 +8,7 @@ using Golazo.Game.App;
 
 namespace Golazo.Desktop.Tests.Rendering;
 
-/// <summary>Builds the real game scene, so it runs alone (the game's controllers are single instances).</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameSceneCollection
-{
-    public const string Name = "Game scene";
-}
-
 /// <summary>Every character the game can show must be in the set the font is loaded with, or it draws as a box.</summary>
-[Collection(GameSceneCollection.Name)]
 public sealed class GlyphCoverageTests
 {
     private static readonly HashSet<int> Loaded = [.. FontSet.Codepoints];

@@ -10,13 +10,6 @@ using Golazo.Game.App;
 
 namespace Golazo.Desktop.Tests.Rewards;
 
-/// <summary>Runs of the real game in this process share the game's single instances, so they never overlap.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RewardsGameCollection
-{
-    public const string Name = "Rewards game runs";
-}
-
 /// <summary>The real splash and game scenes, headless, over the shipped resources and the local reward services.</summary>
 internal sealed class RewardsGame : IDisposable
 {

@@ -4,7 +4,6 @@ using Golazo.Game;
 
 namespace Golazo.Desktop.Tests.Rewards;
 
-[Collection(RewardsGameCollection.Name)]
 public sealed class RemoteConfigGameTests : IDisposable
 {
     private const string GoodDocument = """
@@ -128,7 +127,6 @@ public sealed class RemoteConfigGameTests : IDisposable
     }
 }
 
-[Collection(RewardsGameCollection.Name)]
 public sealed class VideoGameTests : IDisposable
 {
     private readonly TempFolder _data = new();
