@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Hosting;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
@@ -13,11 +12,21 @@ public sealed class Timed : Component
 
     public void Mark(string what) => Events.Add((what, Clock.FrameCount, Clock.Now));
 
-    public IEnumerator WaitSeconds(double seconds)
+    public IEnumerator<Wait> WaitSeconds(double seconds)
     {
         Mark("begin");
         yield return Wait.Seconds(seconds);
         Mark("resumed");
+    }
+
+    public IEnumerator<Wait> Steps(int count, double seconds)
+    {
+        Mark("begin");
+        for (var i = 0; i < count; i++)
+        {
+            yield return Wait.Seconds(seconds);
+            Mark("step");
+        }
     }
 
     public void Ping()
@@ -25,8 +34,6 @@ public sealed class Timed : Component
         Calls++;
         Mark("ping");
     }
-
-    private void Hidden() => Mark("hidden");
 }
 
 public sealed class TimingTests
@@ -62,14 +69,14 @@ public sealed class TimingTests
         var drawnFrames = new List<long>();
         host.Draw = w => drawnFrames.Add(w.Clock.FrameCount);
         var flag = false;
-        IEnumerator EndOfFrame()
+        IEnumerator<Wait> EndOfFrame()
         {
             yield return Wait.EndOfFrame;
             timed.Mark("end " + drawnFrames.Count);
             yield return Wait.EndOfFrame;
             timed.Mark("end " + drawnFrames.Count);
         }
-        IEnumerator Until()
+        IEnumerator<Wait> Until()
         {
             yield return Wait.Until(() => flag);
             timed.Mark("until");
@@ -107,34 +114,114 @@ public sealed class TimingTests
         Assert.DoesNotContain(b.Events, e => e.What == "resumed");
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Chained_waits_count_from_the_previous_due_time_so_short_steps_keep_their_total(int framesPerSecond)
+    {
+        var step = 1.0 / framesPerSecond;
+        using var host = new HeadlessHost(step: step);
+        var timed = host.World.CreateObject("t").Add<Timed>();
+        host.Frames(3);
+        var start = host.Now;
+        timed.StartRoutine(timed.Steps(5, 0.02));
+        host.RunFor(0.3);
+
+        var steps = timed.Events.Where(e => e.What == "step").ToList();
+        Assert.Equal(5, steps.Count);
+        for (var i = 0; i < steps.Count; i++)
+        {
+            // Step i is due at 0.02 (i + 1) and runs on the first frame at or after it.
+            var due = start + 0.02 * (i + 1);
+            Assert.InRange(steps[i].Time, due - 1e-9, due + step - 1e-9);
+        }
+        // At 30 fps a frame spans more than one step: the steps due by then all run in it, in order.
+        Assert.Equal(framesPerSecond == 30, steps.GroupBy(e => e.Frame).Any(g => g.Count() > 1));
+    }
+
     [Fact]
-    public void Delayed_calls_by_name_run_when_due_can_be_cancelled_and_a_missing_name_is_logged()
+    public void A_first_wait_counts_from_its_frame_even_after_a_routine_that_waited()
+    {
+        using var host = new HeadlessHost(step: 1.0 / 60);
+        var timed = host.World.CreateObject("t").Add<Timed>();
+        IEnumerator<Wait> AfterAFrame()
+        {
+            yield return Wait.Seconds(0.05);
+            timed.Mark("first");
+            yield return Wait.NextFrame;
+            timed.Mark("frame");
+            // Not chained: the wait before was a frame wait, so this one counts from now.
+            yield return Wait.Seconds(0.05);
+            timed.Mark("second");
+        }
+        host.Frame();
+        timed.StartRoutine(AfterAFrame());
+        host.RunFor(0.5);
+        var frame = timed.Events.Single(e => e.What == "frame");
+        var second = timed.Events.Single(e => e.What == "second");
+        Assert.InRange(second.Time - frame.Time, 0.05 - 1e-9, 0.05 + 1.0 / 60);
+    }
+
+    [Fact]
+    public void Nested_routines_run_in_place_a_routine_can_wait_for_another_and_a_missing_wait_stops_with_a_log_line()
+    {
+        using var host = new HeadlessHost();
+        var timed = host.World.CreateObject("t").Add<Timed>();
+        IEnumerator<Wait> Inner()
+        {
+            timed.Mark("inner");
+            yield return Wait.NextFrame;
+        }
+        IEnumerator<Wait> Outer(Routine other)
+        {
+            yield return Wait.For(Inner());
+            timed.Mark("after inner");
+            yield return Wait.For(other);
+            timed.Mark("after other");
+        }
+        IEnumerator<Wait> Broken()
+        {
+            yield return null!;
+            timed.Mark("never");
+        }
+        var other = timed.StartRoutine(timed.WaitSeconds(0.2));
+        timed.StartRoutine(Outer(other));
+        timed.StartRoutine(Broken());
+        host.RunFor(0.5);
+
+        Assert.Equal(["begin", "inner", "after inner", "resumed", "after other"], timed.Events.Select(e => e.What));
+        Assert.Contains(host.Log.Errors, e => e.Contains("yielded no wait", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Delayed_calls_run_when_due_in_due_order_and_a_cancelled_or_orphaned_call_never_runs()
     {
         using var host = new HeadlessHost();
         var timed = host.World.CreateObject("t").Add<Timed>();
         host.Frame();
         var start = host.Now;
-        timed.CallLater("Ping", 0.25);
-        timed.CallLater("Hidden", 0.1);
-        Assert.True(timed.IsCallPending("Ping"));
+        var ping = timed.CallLater(timed.Ping, 0.25);
+        timed.CallLater(() => timed.Mark("early"), 0.1);
+        Assert.True(ping.IsPending);
         host.RunFor(0.5);
-        var ping = timed.Events.Single(e => e.What == "ping");
-        Assert.InRange(ping.Time, start + 0.25 - 1e-9, start + 0.25 + 1.0 / 60);
-        Assert.Contains(timed.Events, e => e.What == "hidden");
+        Assert.False(ping.IsPending);
+        Assert.Equal(["early", "ping"], timed.Events.Select(e => e.What));
+        Assert.InRange(timed.Events[1].Time, start + 0.25 - 1e-9, start + 0.25 + 1.0 / 60);
 
-        timed.CallLater("Ping", 0.1);
-        timed.CancelCall("Ping");
-        Assert.False(timed.IsCallPending("Ping"));
+        var cancelled = timed.CallLater(timed.Ping, 0.1);
+        cancelled.Cancel();
+        Assert.False(cancelled.IsPending);
+        timed.CallLater(() => throw new InvalidOperationException("boom"), 0.1);
         host.RunFor(0.5);
         Assert.Equal(1, timed.Calls);
+        Assert.Contains(host.Log.Errors, e => e.Contains("boom", StringComparison.Ordinal));
 
-        timed.CallLater("NoSuchOperation", 0.1);
-        Assert.Contains(host.Log.Errors, e => e.Contains("NoSuchOperation", StringComparison.Ordinal));
-
-        timed.CallLater("Ping", 0.1);
+        timed.CallLater(timed.Ping, 0.1);
         timed.Owner.Destroy();
         host.RunFor(0.5);
         Assert.Equal(1, timed.Calls);
+        Assert.Equal(0, host.World.DelayedCalls.Count);
     }
 
     [Fact]

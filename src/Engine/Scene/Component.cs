@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Layout;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Timing;
@@ -79,18 +78,14 @@ public abstract class Component
     protected internal virtual void OnCopied() { }
 
     /// <summary>Starts a routine owned by this component; it runs at once until its first wait.</summary>
-    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    public Routine StartRoutine(IEnumerator<Wait> routine) => World.Routines.Start(this, routine);
 
     public void StopRoutine(Routine routine) => World.Routines.Stop(routine);
 
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
-    /// <summary>Runs the parameterless operation of that name on this component after a delay in seconds.</summary>
-    public void CallLater(string operationName, double delaySeconds) => World.DelayedCalls.Schedule(this, operationName, delaySeconds);
-
-    public void CancelCall(string operationName) => World.DelayedCalls.Cancel(this, operationName);
-
-    public bool IsCallPending(string operationName) => World.DelayedCalls.IsPending(this, operationName);
+    /// <summary>Runs the action after a delay in seconds of game time, unless cancelled or this component is destroyed first.</summary>
+    public DelayedCall CallLater(Action action, double delaySeconds) => World.DelayedCalls.Schedule(this, action, delaySeconds);
 
     /// <summary>Removes this component at the end of the frame; it is not updated again.</summary>
     public void Destroy() => World.Lifecycle.DestroyComponent(this);

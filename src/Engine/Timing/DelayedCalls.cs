@@ -1,16 +1,13 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using Golazo.Engine.Scene;
 
 namespace Golazo.Engine.Timing;
 
-/// <summary>Calls of a component's parameterless operation by name after a delay, on the main thread.</summary>
+/// <summary>Calls a component asked for after a delay, run on the main thread in the order they fall due.</summary>
 public sealed class DelayedCalls
 {
     private const double TimeEpsilon = 1e-9;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
-    private readonly List<PendingCall> _pending = [];
-    private readonly List<PendingCall> _due = [];
+    private readonly List<DelayedCall> _pending = [];
+    private readonly List<DelayedCall> _due = [];
     private readonly World _world;
 
     internal DelayedCalls(World world)
@@ -20,25 +17,30 @@ public sealed class DelayedCalls
 
     public int Count => _pending.Count;
 
-    internal void Schedule(Component owner, string operationName, double delaySeconds)
+    internal DelayedCall Schedule(Component owner, Action action, double delaySeconds)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), operationName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        if (method is null)
-        {
-            _world.Platform.Log.Error($"No operation named '{operationName}' on {owner.GetType().Name}; the delayed call is dropped.");
-            return;
-        }
-        _pending.Add(new PendingCall(owner, operationName, method, _world.Clock.Now + delaySeconds));
+        var call = new DelayedCall(this, owner, action, _world.Clock.Now + delaySeconds);
+        _pending.Add(call);
+        return call;
     }
 
-    internal void Cancel(Component owner, string operationName) =>
-        _pending.RemoveAll(c => c.Owner == owner && c.Name == operationName);
+    internal void Cancel(DelayedCall call)
+    {
+        call.IsPending = false;
+        _pending.Remove(call);
+    }
 
-    internal bool IsPending(Component owner, string operationName) =>
-        _pending.Exists(c => c.Owner == owner && c.Name == operationName);
-
-    internal void CancelAll(Component owner) => _pending.RemoveAll(c => c.Owner == owner);
+    internal void CancelAll(Component owner)
+    {
+        for (var i = _pending.Count - 1; i >= 0; i--)
+        {
+            if (_pending[i].Owner == owner)
+            {
+                _pending[i].IsPending = false;
+                _pending.RemoveAt(i);
+            }
+        }
+    }
 
     /// <summary>Runs every call that is due, in the order they fall due (then in scheduling order).</summary>
     internal void RunDue()
@@ -49,43 +51,57 @@ public sealed class DelayedCalls
         }
         var now = _world.Clock.Now + TimeEpsilon;
         _due.Clear();
+        var kept = 0;
         for (var i = 0; i < _pending.Count; i++)
         {
             if (_pending[i].DueAt <= now)
             {
                 _due.Add(_pending[i]);
             }
+            else
+            {
+                _pending[kept++] = _pending[i];
+            }
         }
         if (_due.Count == 0)
         {
             return;
         }
-        var kept = 0;
-        for (var i = 0; i < _pending.Count; i++)
-        {
-            if (_pending[i].DueAt > now)
-            {
-                _pending[kept++] = _pending[i];
-            }
-        }
         _pending.RemoveRange(kept, _pending.Count - kept);
-        _due.Sort(static (a, b) => a.DueAt.CompareTo(b.DueAt));
+        SortStable(_due);
         foreach (var call in _due)
         {
-            if (call.Owner.IsDestroyed)
+            // An earlier call of this batch may have cancelled this one.
+            if (!call.IsPending || call.Owner.IsDestroyed)
             {
+                call.IsPending = false;
                 continue;
             }
+            call.IsPending = false;
             try
             {
-                call.Method.Invoke(call.Owner, null);
+                call.Action();
             }
-            catch (TargetInvocationException ex)
+            catch (Exception ex)
             {
-                _world.Platform.Log.Error($"Delayed call {call.Owner.GetType().Name}.{call.Name} failed: {ex.InnerException}");
+                _world.Platform.Log.Error($"Delayed call of {call.Owner.GetType().Name} on '{call.Owner.Owner.Name}' failed: {ex}");
             }
         }
     }
 
-    private sealed record PendingCall(Component Owner, string Name, MethodInfo Method, double DueAt);
+    // Insertion sort: calls due at the same time keep their scheduling order, and the list is sorted in place.
+    private static void SortStable(List<DelayedCall> calls)
+    {
+        for (var i = 1; i < calls.Count; i++)
+        {
+            var call = calls[i];
+            var j = i - 1;
+            while (j >= 0 && calls[j].DueAt > call.DueAt)
+            {
+                calls[j + 1] = calls[j];
+                j--;
+            }
+            calls[j + 1] = call;
+        }
+    }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Scene;
 
 namespace Golazo.Engine.Timing;
@@ -6,7 +5,7 @@ namespace Golazo.Engine.Timing;
 /// <summary>A running timed sequence, owned by a component.</summary>
 public sealed class Routine
 {
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(Component owner, IEnumerator<Wait> body)
     {
         Owner = owner;
         Stack.Push(body);
@@ -16,13 +15,12 @@ public sealed class Routine
 
     public bool IsDone { get; internal set; }
 
-    internal Stack<IEnumerator> Stack { get; } = new();
+    internal Stack<IEnumerator<Wait>> Stack { get; } = new();
 
     internal Wait? Waiting { get; set; }
 
+    /// <summary>When the current seconds wait is due.</summary>
     internal double ResumeAt { get; set; }
-
-    internal Routine? WaitingFor { get; set; }
 
     internal long ReadyFrame { get; set; }
 }

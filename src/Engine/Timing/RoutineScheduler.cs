@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Scene;
 
 namespace Golazo.Engine.Timing;
@@ -19,7 +18,7 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
-    internal Routine Start(Component owner, IEnumerator body)
+    internal Routine Start(Component owner, IEnumerator<Wait> body)
     {
         var routine = new Routine(owner, body);
         _routines.Add(routine);
@@ -90,24 +89,20 @@ public sealed class RoutineScheduler
     private bool IsDueInFrame(Routine routine)
     {
         var frame = _world.Clock.FrameCount;
-        switch (routine.Waiting)
+        return routine.Waiting switch
         {
-            case null:
-            case Wait.NextFrameWait:
-                return routine.ReadyFrame <= frame;
-            case Wait.SecondsWait:
-                return _world.Clock.Now + TimeEpsilon >= routine.ResumeAt;
-            case Wait.UntilWait until:
-                return routine.ReadyFrame <= frame && until.Condition();
-            case Wait.EndOfFrameWait:
-                return false;
-            default:
-                return routine.WaitingFor is { IsDone: true };
-        }
+            Wait.NextFrameWait => routine.ReadyFrame <= frame,
+            Wait.SecondsWait => _world.Clock.Now + TimeEpsilon >= routine.ResumeAt,
+            Wait.UntilWait until => routine.ReadyFrame <= frame && until.Condition(),
+            Wait.RoutineWait other => other.Other.IsDone,
+            _ => false,
+        };
     }
 
     private void Advance(Routine routine)
     {
+        // A seconds wait right after one that fell due counts from that due time, not from this frame.
+        double? origin = routine.Waiting is Wait.SecondsWait ? routine.ResumeAt : null;
         while (true)
         {
             if (routine.IsDone)
@@ -127,7 +122,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception ex)
             {
-                _world.Platform.Log.Error($"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.Owner.Name}' failed: {ex}");
+                _world.Platform.Log.Error($"Routine of {Describe(routine)} failed: {ex}");
                 Finish(routine);
                 return;
             }
@@ -136,22 +131,26 @@ public sealed class RoutineScheduler
                 routine.Stack.Pop();
                 continue;
             }
-            var yielded = top.Current;
             var frame = _world.Clock.FrameCount;
-            switch (yielded)
+            switch (top.Current)
             {
-                case null:
-                case Wait.NextFrameWait:
-                    routine.Waiting = Wait.NextFrame;
+                case Wait.NextFrameWait next:
+                    routine.Waiting = next;
                     routine.ReadyFrame = frame + 1;
                     return;
-                case Wait.EndOfFrameWait:
-                    routine.Waiting = yielded as Wait;
+                case Wait.EndOfFrameWait end:
+                    routine.Waiting = end;
                     routine.ReadyFrame = _inEndOfFrame ? frame + 1 : frame;
                     return;
                 case Wait.SecondsWait s:
                     routine.Waiting = s;
-                    routine.ResumeAt = _world.Clock.Now + s.Duration;
+                    routine.ResumeAt = (origin ?? _world.Clock.Now) + s.Duration;
+                    if (origin is not null && _world.Clock.Now + TimeEpsilon >= routine.ResumeAt)
+                    {
+                        // Already due as well: the step runs in this frame, after the one before it.
+                        origin = routine.ResumeAt;
+                        continue;
+                    }
                     return;
                 case Wait.UntilWait u:
                     if (u.Condition())
@@ -161,31 +160,29 @@ public sealed class RoutineScheduler
                     routine.Waiting = u;
                     routine.ReadyFrame = frame + 1;
                     return;
-                case IEnumerator nested:
-                    routine.Stack.Push(nested);
+                case Wait.NestedWait nested:
+                    routine.Stack.Push(nested.Nested);
                     continue;
-                case Routine other:
-                    if (other.IsDone)
+                case Wait.RoutineWait other:
+                    if (other.Other.IsDone)
                     {
                         continue;
                     }
-                    routine.Waiting = null;
-                    routine.WaitingFor = other;
-                    routine.Waiting = new WaitForRoutine();
+                    routine.Waiting = other;
                     return;
                 default:
-                    routine.Waiting = Wait.NextFrame;
-                    routine.ReadyFrame = frame + 1;
+                    _world.Platform.Log.Error($"Routine of {Describe(routine)} yielded no wait; it is stopped.");
+                    Finish(routine);
                     return;
             }
         }
     }
+
+    private static string Describe(Routine routine) => $"{routine.Owner.GetType().Name} on '{routine.Owner.Owner.Name}'";
 
     private void Finish(Routine routine)
     {
         routine.IsDone = true;
         _routines.Remove(routine);
     }
-
-    private sealed class WaitForRoutine : Wait;
 }

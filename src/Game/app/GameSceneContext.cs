@@ -63,21 +63,17 @@ public sealed class GameSceneContext
     internal void AddWindow(SceneObject window) => _windows[window.Name] = window;
 
     /// <summary>The usual transition: the open window plays "Exit", the next one opens after the delay.</summary>
-    public void GoTo(string from, string to, float delay = 0.4f) => GoTo(Window(from), Window(to), delay);
+    public void GoTo(string from, string to, double delay = AnimationManager.WindowDelay) => GoTo(Window(from), Window(to), delay);
 
-    public void GoTo(SceneObject from, SceneObject to, float delay = 0.4f)
+    public void GoTo(SceneObject from, SceneObject to, double delay = AnimationManager.WindowDelay)
     {
         from.Get<AnimationSender>()?.PlayAnimation("Exit");
         Open(to, delay);
     }
 
     /// <summary>Opens a window after the delay without closing another one.</summary>
-    public void Open(SceneObject window, float delay = 0.4f)
-    {
-        var coordinator = World.Unique<AnimationManager>() ?? Coordinator;
-        coordinator.SetUpTime(delay);
-        coordinator.OpenWindow(window);
-    }
+    public void Open(SceneObject window, double delay = AnimationManager.WindowDelay) =>
+        (World.Unique<AnimationManager>() ?? Coordinator).OpenWindow(window, delay);
 
     /// <summary>Closes a window through the protocol.</summary>
     public void Close(string window) => Window(window).Get<AnimationSender>()?.PlayAnimation("Exit");

@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Animation;
 using Golazo.Engine.Audio;
 using Golazo.Engine.Scene;
@@ -10,15 +9,15 @@ namespace Golazo.Game;
 public partial class AnimationManager : Component
 {
     /// <summary>Gap between the elements of a closing window, from the last element back to the first.</summary>
-    internal const float ExitGap = 0.02f;
+    internal const double ExitGap = 0.02;
 
     /// <summary>The transition sound follows a request by this much.</summary>
-    internal const float SoundDelay = 0.1f;
+    internal const double SoundDelay = 0.1;
 
-    private float time = 0.5f;
+    /// <summary>Delay before a window asked for with <see cref="OpenWindow"/> starts to open, unless told otherwise.</summary>
+    public const double WindowDelay = 0.4;
 
-    /// <summary>Delay before a window asked for with <see cref="OpenWindow"/> starts to open.</summary>
-    internal float tiempo = 0.4f;
+    private double time = 0.5;
 
     public SceneObject? init;
     internal SceneObject? disclaimer;
@@ -36,13 +35,12 @@ public partial class AnimationManager : Component
         asend = [.. World.FindAll<AnimationSender>()];
     }
 
-    public void SetUpTime(float t) => tiempo = t;
+    /// <summary>Activates the window and plays its entry once the delay has passed.</summary>
+    public void OpenWindow(SceneObject window, double delay = WindowDelay) => StartRoutine(OpenNew(window, delay));
 
-    public void OpenWindow(SceneObject window) => StartRoutine(OpenNew(window, tiempo));
-
-    public void StartAnimation(string key, Animator[] animators, float speed = 0f)
+    public void StartAnimation(string key, Animator[] animators, double speed = 0)
     {
-        if (speed == 0f)
+        if (speed == 0)
         {
             speed = time;
         }
@@ -50,13 +48,13 @@ public partial class AnimationManager : Component
         StartRoutine(PlaySound());
     }
 
-    private static IEnumerator PlayAnimation(string key, Animator[] animators, float speed)
+    private static IEnumerator<Wait> PlayAnimation(string key, Animator[] animators, double speed)
     {
         if (key == "Exit")
         {
             for (var k = animators.Length - 1; k >= 0; k--)
             {
-                yield return Seconds(ExitGap);
+                yield return Wait.Seconds(ExitGap);
                 Play(animators[k], key);
             }
         }
@@ -64,14 +62,11 @@ public partial class AnimationManager : Component
         {
             for (var k = 0; k < animators.Length; k++)
             {
-                yield return Seconds(speed);
+                yield return Wait.Seconds(speed);
                 Play(animators[k], key);
             }
         }
     }
-
-    // Delays are set as floats (0.4f); widened as written, not as 0.4000000059, so a 0.4 s delay ends at 0.4 s.
-    private static Wait Seconds(float t) => Wait.Seconds(Math.Round(t, 6));
 
     private static void Play(Animator animator, string key)
     {
@@ -81,18 +76,18 @@ public partial class AnimationManager : Component
         }
     }
 
-    private IEnumerator PlaySound()
+    private IEnumerator<Wait> PlaySound()
     {
-        yield return Seconds(SoundDelay);
+        yield return Wait.Seconds(SoundDelay);
         if (World.Unique<GameManager>()?.isSound ?? true)
         {
             source?.Play();
         }
     }
 
-    private static IEnumerator OpenNew(SceneObject window, float t)
+    private static IEnumerator<Wait> OpenNew(SceneObject window, double delay)
     {
-        yield return Seconds(t);
+        yield return Wait.Seconds(delay);
         if (window.IsDestroyed)
         {
             yield break;

@@ -11,7 +11,7 @@ public partial class AnimationSender : Component
     public bool canSound = true;
 
     /// <summary>Delay before each element of an opening; 0 means the coordinator's default.</summary>
-    internal float speed;
+    internal double speed;
 
     public bool isOpen;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Audio;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
@@ -9,9 +8,6 @@ namespace Golazo.Game;
 // The every-frame loop and the progression from question to question.
 public partial class GameManager
 {
-    /// <summary>Every window this controller opens starts to open this long after the request.</summary>
-    internal const float WindowDelay = 0.4f;
-
     private bool justAskedUpdate;
     private bool configureOnce = true;
 
@@ -78,7 +74,6 @@ public partial class GameManager
         {
             return;
         }
-        coordinator.SetUpTime(WindowDelay);
         coordinator.OpenWindow(window);
     }
 
@@ -112,7 +107,6 @@ public partial class GameManager
             preguntaActual = preguntaSoccer;
         }
         canStart = true;
-        World.Unique<AnimationManager>()?.SetUpTime(WindowDelay);
         if (health <= 0)
         {
             Open(loseWindow);
@@ -146,7 +140,6 @@ public partial class GameManager
         if (preguntaActual >= questionsList.Count)
         {
             Log.Info("fin");
-            World.Unique<AnimationManager>()?.SetUpTime(WindowDelay);
             Open(winFinalWindow);
             Log.Info("2");
         }
@@ -163,7 +156,7 @@ public partial class GameManager
         StartRoutine(HeartSoundsAnim());
     }
 
-    private IEnumerator HeartSoundsAnim()
+    private IEnumerator<Wait> HeartSoundsAnim()
     {
         yield return Wait.Seconds(1.0);
         health += 1;

@@ -23,7 +23,7 @@ public partial class GameManager
         Watch(settingsInGame, pantalla.SETTING_IN_GAME, ref estadoPantallaSettingsInGame);
         if (Watch(shopInGame, pantalla.SHOP_IN_GAME, ref estadoPantallaShopGame))
         {
-            CallLater(nameof(SuenaOtravez), 1.0);
+            CallLater(SuenaOtravez, 1.0);
         }
         Watch(winFinalWindow, pantalla.WIN_FINAL, ref estadoPantallaWinFinal);
         Watch(disclaimer, pantalla.DISCLAIMER, ref estadoPantallaDisclaimer);
@@ -32,7 +32,7 @@ public partial class GameManager
         Watch(update, pantalla.UPDATE, ref estadoPantallaUpdate);
         if (Watch(wheel, pantalla.WHEEL_SPINER, ref estadoPantallaWheel))
         {
-            CallLater(nameof(SuenaOtravez), 1.0);
+            CallLater(SuenaOtravez, 1.0);
         }
         Watch(loseWindow, pantalla.LOSE, ref estadoPantallaLose);
         Watch(soccerWindow, pantalla.PARTIDA, ref estadoPantallaPartida);

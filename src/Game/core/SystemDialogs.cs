@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
 
@@ -28,11 +27,11 @@ public class Disclaimer : Component
 /// <summary>Shows the splash for a moment, then loads the game scene.</summary>
 public class SplashScreen : Component
 {
-    internal float tiempo = 2f;
+    internal double tiempo = 2;
 
     protected override void OnSceneStart() => StartRoutine(Show());
 
-    private IEnumerator Show()
+    private IEnumerator<Wait> Show()
     {
         yield return Wait.Seconds(tiempo);
         World.LoadScene(1);

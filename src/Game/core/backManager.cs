@@ -94,7 +94,6 @@ public class backManager : Component
         close.Get<AnimationSender>()?.PlayAnimation("Exit");
         if (World.Unique<AnimationManager>() is { } coordinator)
         {
-            coordinator.SetUpTime(0.4f);
             coordinator.OpenWindow(open);
         }
         if (a is not null)

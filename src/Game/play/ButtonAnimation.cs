@@ -84,7 +84,7 @@ public class ButtonAnimation : Component
                 {
                     text.Text = "";
                 }
-                CallLater(nameof(CambiaBoton), 0.25);
+                CallLater(CambiaBoton, 0.25);
             }
             icono?.SetActive(false);
         }
@@ -120,7 +120,7 @@ public class ButtonAnimation : Component
     public void CambiaBoton()
     {
         World.Unique<GameManager>()?.questionSoundSource?.Stop();
-        CallLater(nameof(SuenaOtraVez), 0.5);
+        CallLater(SuenaOtraVez, 0.5);
     }
 
     public void SuenaOtraVez()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Golazo.Engine.Animation;
 using Golazo.Engine.Audio;
@@ -141,7 +140,7 @@ public partial class CorrectasEincorrectas : Component
         var settings = Manager ?? gm;
         if (settings.esPreguntaSonido)
         {
-            CallLater(nameof(SonarSonidoPregunta), 1.0);
+            CallLater(SonarSonidoPregunta, 1.0);
         }
         if (settings.quitarTextosRespuestas)
         {
@@ -238,7 +237,7 @@ public partial class CorrectasEincorrectas : Component
             gm.health--;
             Record.StatisticsRecorder.Of(World)?.WrongPress(q);
         }
-        CallLater(nameof(ResetButton), 0.25);
+        CallLater(ResetButton, 0.25);
     }
 
     public void ResetButton() => PresAgain = true;
@@ -255,12 +254,11 @@ public partial class CorrectasEincorrectas : Component
     }
 
     /// <summary>From a right answer (or the end of the play) to the window g: 0.5 s, then the 0.4 s window delay.</summary>
-    public IEnumerator GainGoldTime(SceneObject? g)
+    public IEnumerator<Wait> GainGoldTime(SceneObject? g)
     {
         DestroyOnCorrect();
         yield return Wait.Seconds(0.5);
         Owner.FindInParents<AnimationSender>()?.PlayAnimation("Exit");
-        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
         if (g is null)
         {
             Log.Error("The answer board has no window to open after the answer.");

@@ -14,7 +14,6 @@ public class CorrectoManager : Component
             return;
         }
         window.PlayAnimation("Exit");
-        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
         if (gameWindow is not null)
         {
             World.Unique<AnimationManager>()?.OpenWindow(gameWindow);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
@@ -107,7 +106,6 @@ public partial class WinManager : Component
     public void SiguientePregunta()
     {
         Owner.FindInParents<AnimationSender>()?.PlayAnimation("Exit");
-        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
         var gm = World.Unique<GameManager>();
         if (gm is null)
         {
@@ -137,7 +135,7 @@ public partial class WinManager : Component
         }
     }
 
-    public IEnumerator nextPhase()
+    public IEnumerator<Wait> nextPhase()
     {
         yield return Wait.Seconds(0.3);
         World.Unique<GameManager>()?.NextPhase();

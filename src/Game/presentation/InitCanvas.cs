@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Mathematics;
@@ -140,18 +139,18 @@ public partial class InitCanvas : Component
         return order;
     }
 
-    public IEnumerator SetUpScale(SceneObject d, Vector3 scale)
+    public IEnumerator<Wait> SetUpScale(SceneObject d, Vector3 scale)
     {
-        yield return StepTo(d, scale * 1.1f, () => scaleVelocity);
-        yield return StepTo(d, scale * 0.9f, () => scaleVelocity * 0.5f);
-        yield return StepTo(d, scale, () => scaleVelocity * 0.5f);
+        yield return Wait.For(StepTo(d, scale * 1.1f, () => scaleVelocity));
+        yield return Wait.For(StepTo(d, scale * 0.9f, () => scaleVelocity * 0.5f));
+        yield return Wait.For(StepTo(d, scale, () => scaleVelocity * 0.5f));
         _scalingIn.Remove(d);
     }
 
-    public IEnumerator Dissapear(SceneObject d, Vector3 scale)
+    public IEnumerator<Wait> Dissapear(SceneObject d, Vector3 scale)
     {
-        yield return StepTo(d, scale * 1.1f, () => scaleVelocityOnExit);
-        yield return StepTo(d, Vector3.Zero, () => scaleVelocityOnExit);
+        yield return Wait.For(StepTo(d, scale * 1.1f, () => scaleVelocityOnExit));
+        yield return Wait.For(StepTo(d, Vector3.Zero, () => scaleVelocityOnExit));
         if (windowToOpen is { } next && index <= 0)
         {
             next.SetActive(true);
@@ -173,30 +172,30 @@ public partial class InitCanvas : Component
         }
     }
 
-    private IEnumerator StepTo(SceneObject d, Vector3 target, Func<float> speed)
+    private IEnumerator<Wait> StepTo(SceneObject d, Vector3 target, Func<float> speed)
     {
         while (!VectorMath.Approximately(d.Transform.LocalScale, target))
         {
             d.Transform.LocalScale = VectorMath.MoveTowards(d.Transform.LocalScale, target, speed() * Clock.Delta);
-            yield return null;
+            yield return Wait.NextFrame;
         }
     }
 
-    private IEnumerator Press(SceneObject go)
+    private IEnumerator<Wait> Press(SceneObject go)
     {
         var unit = Vector3.One;
         while (go.Transform.LocalScale.Length() >= 0.9f * UnitLength)
         {
             var s = go.Transform.LocalScale;
             go.Transform.LocalScale = s + VectorMath.Clamp01(10f * Clock.Delta) * (0.85f * unit - s);
-            yield return null;
+            yield return Wait.NextFrame;
         }
         Salida();
         while (go.Transform.LocalScale.Length() <= UnitLength)
         {
             go.Transform.LocalScale = VectorMath.MoveTowards(go.Transform.LocalScale, 1.1f * unit, 10f * Clock.Delta);
             Log.Info("here");
-            yield return null;
+            yield return Wait.NextFrame;
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
@@ -58,7 +57,7 @@ public partial class MoreGames : Component
     }
 
     /// <summary>Downloads the icon; polled once per frame, so the frame never waits for the network.</summary>
-    public IEnumerator SetUpImage(string iconUrl)
+    public IEnumerator<Wait> SetUpImage(string iconUrl)
     {
         var request = Platform.Pictures.Begin(iconUrl);
         try

@@ -40,7 +40,7 @@ public partial class MoreGamesBuilder : Component
         var open = window is { isOpen: true };
         if (open && repos)
         {
-            CallLater(nameof(scrollvalue), 0.5);
+            CallLater(scrollvalue, 0.5);
             repos = false;
         }
         if (!open)
@@ -86,7 +86,7 @@ public partial class MoreGamesBuilder : Component
         numeroDeJuegosReales = items.Count;
         height = items.Count * c;
         Transform.Size = new Vector2(601.6f, height);
-        CallLater(nameof(scrollvalue), 0.5);
+        CallLater(scrollvalue, 0.5);
         Transform.OffsetMin = Vector2.Zero;
         ShowNewEntries(window);
         start = false;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
@@ -43,7 +42,7 @@ public partial class ShareScript : Component
 
     private string SharedFilePath => Path.Combine(Platform.App.TemporaryCachePath, FileName);
 
-    private IEnumerator Normal()
+    private IEnumerator<Wait> Normal()
     {
         yield return Wait.EndOfFrame;
         var path = SharedFilePath;
@@ -71,10 +70,10 @@ public partial class ShareScript : Component
         Platform.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
     }
 
-    private IEnumerator Whatsaap()
+    private IEnumerator<Wait> Whatsaap()
     {
         var path = SharedFilePath;
-        yield return Capture(path);
+        yield return Wait.For(Capture(path));
         if (tex is null)
         {
             yield break;
@@ -89,10 +88,10 @@ public partial class ShareScript : Component
         Platform.Share.Share(request);
     }
 
-    private IEnumerator Facebook()
+    private IEnumerator<Wait> Facebook()
     {
         var path = SharedFilePath;
-        yield return Capture(path);
+        yield return Wait.For(Capture(path));
         if (tex is null)
         {
             yield break;
@@ -103,7 +102,7 @@ public partial class ShareScript : Component
     }
 
     /// <summary>Reads the question card back into a fresh 512 x 512 picture and writes it out; tex is null on failure.</summary>
-    private IEnumerator Capture(string path)
+    private IEnumerator<Wait> Capture(string path)
     {
         yield return Wait.EndOfFrame;
         tex = null;

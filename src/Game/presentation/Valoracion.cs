@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
@@ -46,7 +45,7 @@ public partial class Valoracion : Component
 
     public void Later()
     {
-        CallLater(nameof(ActivaBackManager), 1.5);
+        CallLater(ActivaBackManager, 1.5);
         if (World.Unique<GameManager>() is { } gm)
         {
             gm.valorarIndex = -10;
@@ -62,7 +61,7 @@ public partial class Valoracion : Component
         }
     }
 
-    public IEnumerator OpenUrl()
+    public IEnumerator<Wait> OpenUrl()
     {
         yield return Wait.Seconds(0.2);
         var page = GameSettings.Load(Platform.Resources, Log).StorePageOf(url);
@@ -74,7 +73,7 @@ public partial class Valoracion : Component
         SafeAddress.Open(Platform, page);
     }
 
-    public IEnumerator Close(bool c)
+    public IEnumerator<Wait> Close(bool c)
     {
         yield return Wait.Seconds(0.2);
         if (c)
@@ -85,7 +84,6 @@ public partial class Valoracion : Component
             yield return Wait.Seconds(0.6);
         }
         rateWindows?.Get<AnimationSender>()?.PlayAnimation("Exit");
-        World.Unique<AnimationManager>()?.SetUpTime(0.4f);
         texto?.SetActive(false);
         if (soccerWindow is not null)
         {

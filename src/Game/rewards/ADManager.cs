@@ -176,7 +176,7 @@ public partial class ADManager : Component
             Log.Info("elboton se llama: " + option.Name);
             prefs.SetInt(option.Name, 1);
             prefs.Save();
-            CallLater(nameof(Desbloqueado), 0.6);
+            CallLater(Desbloqueado, 0.6);
         }
 
         onlyRewardOnce = false;

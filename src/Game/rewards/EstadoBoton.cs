@@ -50,8 +50,7 @@ public partial class EstadoBoton : Component
                 objetoMenuPrincipal?.Get<AnimationSender>()?.PlayAnimation("Exit");
                 if (objetoAnimationManager?.Get<AnimationManager>() is { } coordinator && pantallaActivada is not null)
                 {
-                    coordinator.SetUpTime(0.6f);
-                    coordinator.OpenWindow(pantallaActivada);
+                    coordinator.OpenWindow(pantallaActivada, 0.6);
                 }
                 objetoSoundSource?.Get<AudioSource>()?.Play();
                 Log.Info("has pulsado el boton : " + nombreBotonReward + " y está desbloqueado");

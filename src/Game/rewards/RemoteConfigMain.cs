@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
@@ -52,7 +51,7 @@ public partial class RemoteConfigMain : Component
 
     private IRemoteConfigService Service => Platform.RemoteConfig;
 
-    private IEnumerator CheckDependencies()
+    private IEnumerator<Wait> CheckDependencies()
     {
         Task<int> check;
         try
@@ -81,7 +80,7 @@ public partial class RemoteConfigMain : Component
         }
     }
 
-    private IEnumerator StartConfig()
+    private IEnumerator<Wait> StartConfig()
     {
         var defaults = new Dictionary<string, object>
         {

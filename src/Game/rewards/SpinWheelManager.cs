@@ -1,4 +1,3 @@
-using System.Collections;
 using Golazo.Engine.Audio;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Layout;
@@ -267,9 +266,9 @@ public partial class SpinWheelManager : Component
         StartRoutine(GoBack());
     }
 
-    public IEnumerator GoBack()
+    public IEnumerator<Wait> GoBack()
     {
-        yield return Wait.Seconds(Owner.Get<WheelHelper>()?.timeToGoBack ?? 1f);
+        yield return Wait.Seconds(Owner.Get<WheelHelper>()?.timeToGoBack ?? 1);
         BackToMainMenu();
     }
 
@@ -278,7 +277,6 @@ public partial class SpinWheelManager : Component
         Owner.FindInParents<AnimationSender>()?.PlayAnimation("Exit");
         if (World.Unique<AnimationManager>() is { } coordinator && Owner.Get<WheelHelper>()?.soccer is { } soccer)
         {
-            coordinator.SetUpTime(0.4f);
             coordinator.OpenWindow(soccer);
         }
     }

@@ -6,7 +6,7 @@ namespace Golazo.Game;
 /// <summary>The prize wheel's prize and pointer animation and the way back to the game.</summary>
 public partial class WheelHelper : Component
 {
-    public float timeToGoBack = 1f;
+    public double timeToGoBack = 1;
 
     public SceneObject? soccer;
 

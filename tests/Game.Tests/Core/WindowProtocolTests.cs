@@ -11,9 +11,9 @@ public class WindowProtocolTests
     private const double Step = 0.01;
 
     /// <summary>A coordinator with a transition sound, and two windows with own sounds and the given elements.</summary>
-    private static GameHarness Start(int elements, float speed, string[]? names = null, int disclaimer = -1)
+    private static GameHarness Start(int elements, double speed, string[]? names = null, int disclaimer = -1, double step = Step)
     {
-        var game = new GameHarness(new StubResources(), Step);
+        var game = new GameHarness(new StubResources(), step);
         if (disclaimer >= 0)
         {
             game.Prefs.SetInt("Disclaimer", disclaimer);
@@ -30,7 +30,7 @@ public class WindowProtocolTests
 
     private static AudioClip Clip(string name) => new(name, new float[4000], 8000);
 
-    private static SceneObject Window(World world, SceneObject parent, string name, int elements, float speed, string[]? names)
+    private static SceneObject Window(World world, SceneObject parent, string name, int elements, double speed, string[]? names)
     {
         var window = world.CreateObject(name, parent);
         window.Add<AnimationSender>(s => s.speed = speed);
@@ -68,17 +68,37 @@ public class WindowProtocolTests
     [Fact]
     public void FiveElementsCloseInOneTenthOfASecondLastFirst()
     {
-        using var game = Start(elements: 5, speed: 0.05f, disclaimer: 1);
+        using var game = Start(elements: 5, speed: 0.05, disclaimer: 1);
         game.RunFor(1);
         game.Sender("menu").PlayAnimation("Exit");
         Assert.False(game.IsOpen("menu"));
         Assert.Equal([0.10, 0.08, 0.06, 0.04, 0.02], TimesOf(game, "menu", "Exit", 0.3));
     }
 
+    [Theory]
+    [InlineData(5, 30)]
+    [InlineData(5, 60)]
+    [InlineData(17, 60)]
+    [InlineData(17, 144)]
+    public void ClosingStepsKeepTheirTwoHundredthsOfASecondAtAnyFrameRate(int elements, int framesPerSecond)
+    {
+        var step = 1.0 / framesPerSecond;
+        using var game = Start(elements, speed: 0.05, disclaimer: 1, step: step);
+        game.RunFor(1);
+        game.Sender("menu").PlayAnimation("Exit");
+        var times = TimesOf(game, "menu", "Exit", 0.02 * elements + 0.1);
+        // Each element closes on the first frame at or after its due time, however many frames each step spans.
+        for (var k = 0; k < elements; k++)
+        {
+            var due = 0.02 * (elements - k);
+            Assert.InRange(times[k], due - 1e-3, due + step + 1e-3);
+        }
+    }
+
     [Fact]
     public void SpeedZeroUsesHalfASecondPerElement()
     {
-        using var game = Start(elements: 4, speed: 0f, disclaimer: 1);
+        using var game = Start(elements: 4, speed: 0, disclaimer: 1);
         game.RunFor(2.5);
         game.CloseNow("menu");
         game.RunFor(0.5);
@@ -90,7 +110,7 @@ public class WindowProtocolTests
     [Fact]
     public void TransitionSoundFollowsEveryRequestAndOwnSoundOnlyTheEntry()
     {
-        using var game = Start(elements: 2, speed: 0.05f, disclaimer: 1);
+        using var game = Start(elements: 2, speed: 0.05, disclaimer: 1);
         var transition = game.World.FindAnywhere("Canvas")!.Get<AudioSource>()!;
         var own = game.Window("menu").Get<AudioSource>()!;
         game.RunFor(0.5);
@@ -114,7 +134,7 @@ public class WindowProtocolTests
     [Fact]
     public void DontSoundSilencesOnlyTheNextEntry()
     {
-        using var game = Start(elements: 1, speed: 0.05f, disclaimer: 1);
+        using var game = Start(elements: 1, speed: 0.05, disclaimer: 1);
         var own = game.Window("menu").Get<AudioSource>()!;
         var sender = game.Sender("menu");
         var before = own.PlayCount;
@@ -133,7 +153,7 @@ public class WindowProtocolTests
     [Fact]
     public void NoAnimationElementNeverReceivesAState()
     {
-        using var game = Start(elements: 3, speed: 0.05f, names: ["A", "NoAnimation", "C"], disclaimer: 1);
+        using var game = Start(elements: 3, speed: 0.05, names: ["A", "NoAnimation", "C"], disclaimer: 1);
         game.RunFor(0.5);
         game.CloseNow("menu");
         game.RunFor(0.5);
@@ -148,7 +168,7 @@ public class WindowProtocolTests
     [InlineData(1, "menu")]
     public void FirstWindowDependsOnTheAcceptedDisclaimer(int stored, string first)
     {
-        using var game = Start(elements: 1, speed: 0.05f, disclaimer: stored);
+        using var game = Start(elements: 1, speed: 0.05, disclaimer: stored);
         Assert.Equal([first], game.OpenWindows);
         Assert.Equal(["menu", "legal"], game.Coordinator.asend.Select(s => s.Owner.Name));
     }
@@ -156,10 +176,9 @@ public class WindowProtocolTests
     [Fact]
     public void OpenWindowActivatesTheWindowAfterTheDelay()
     {
-        using var game = Start(elements: 2, speed: 0.05f, disclaimer: 1);
+        using var game = Start(elements: 2, speed: 0.05, disclaimer: 1);
         var legal = game.Window("legal");
         legal.SetActive(false);
-        game.Coordinator.SetUpTime(0.4f);
         game.Coordinator.OpenWindow(legal);
         game.RunFor(0.39);
         Assert.False(legal.ActiveSelf);

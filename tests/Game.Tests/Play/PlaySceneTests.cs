@@ -56,7 +56,6 @@ public sealed class PlaySceneTests
     private static void LeaveWheel(GameHarness game)
     {
         game.Sender("wheel").PlayAnimation("Exit");
-        game.Coordinator.SetUpTime(0.4f);
         game.Coordinator.OpenWindow(game.Window("soccerWindow"));
     }
 

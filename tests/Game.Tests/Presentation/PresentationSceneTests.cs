@@ -58,8 +58,7 @@ public sealed class PresentationSceneTests : IDisposable
         _game.StartGame();
         _game.RunFor(1);
         _game.Sender("mainMenu").PlayAnimation("Exit");
-        _game.Coordinator.SetUpTime(0.1f);
-        _game.Coordinator.OpenWindow(_game.Window("rate"));
+        _game.Coordinator.OpenWindow(_game.Window("rate"), 0.1);
         _game.WaitOpen("rate");
         _game.RunFor(0.5);
         var back = _game.World.FindFirst<backManager>()!;

@@ -120,7 +120,7 @@ public sealed class AdsFlowTests
         Assert.Equal(stored, f.Prefs.GetInt("factsAlbumButton"));
         // Only the request names the option; the unlock step does not run again.
         Assert.Single(f.Host.Log.Infos, l => l == "elboton se llama: factsAlbumButton");
-        Assert.False(f.AdManager.IsCallPending("Desbloqueado"));
+        Assert.Equal(0, f.World.DelayedCalls.Count);
     }
 
     [Fact]

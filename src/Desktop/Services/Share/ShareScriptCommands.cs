@@ -58,7 +58,6 @@ public static class ShareScriptCommands
         {
             call.World.FindAnywhere(open)?.Get<AnimationSender>()?.PlayAnimation("Exit");
         }
-        coordinator.SetUpTime(0.4f);
         coordinator.OpenWindow(rate);
         call.Reply("rate open");
     }

@@ -15,7 +15,7 @@ namespace Golazo.Game.App.Ui;
 public sealed class UiKit(World world, IResources resources)
 {
     /// <summary>Delay between the elements of a window that opens (the coordinator's 0.5 s is far too slow for menus).</summary>
-    public const float WindowSpeed = 0.04f;
+    public const double WindowSpeed = 0.04;
 
     public const float Corner = 22f;
     public const float OutlineWidth = 5f;
@@ -34,7 +34,7 @@ public sealed class UiKit(World world, IResources resources)
     /// A full-screen window object with its controller. Its own opening sound ("ventana" unless another is named)
     /// sits on the window object, where the window protocol looks for it.
     /// </summary>
-    public SceneObject Window(SceneObject parent, string name, string? openSound = "ventana", float speed = WindowSpeed)
+    public SceneObject Window(SceneObject parent, string name, string? openSound = "ventana", double speed = WindowSpeed)
     {
         var window = World.CreateObject(name, parent);
         window.Transform.Stretch();

@@ -42,7 +42,7 @@ public static class RateWindowBuilder
             {
                 rating.Valorar(self);
                 // The back rule switched the back key off while this window was up; a rating brings it back as "later" does.
-                rating.CallLater(nameof(Valoracion.ActivaBackManager), 1.5);
+                rating.CallLater(rating.ActivaBackManager, 1.5);
             });
         }
         var later = kit.Button(panel, "Later", "MÁS TARDE", "LATER", new Vector2(360f, 100f), new Vector2(0f, -200f), hint: "Esc");

@@ -149,7 +149,7 @@ public static class WheelWindowBuilder
         {
             h.soccer = ctx.TryWindow("soccerWindow");
             // Long enough to see the prize land in the middle before the play comes back.
-            h.timeToGoBack = 2.5f;
+            h.timeToGoBack = 2.5;
             h.hearts = hearts;
             h.center = center;
             h.handle = handle;
