@@ -47,6 +47,7 @@ public sealed class RaylibInput : IInput
     private readonly Dictionary<int, Key> _keyByRaylib = KeyMap.ToDictionary(k => (int)k.Raylib, k => k.Game);
     private bool _pointerDownLatched;
     private bool _pointerUpLatched;
+    private bool _movedLatched;
     private Vector2 _dragVector;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -64,6 +65,8 @@ public sealed class RaylibInput : IInput
     public bool PointerWentUp { get; private set; }
 
     public float Wheel { get; private set; }
+
+    public bool PointerMoved { get; private set; }
 
     /// <summary>A key a script presses; it goes down in the next sampled frame.</summary>
     public void Inject(Key key)
@@ -92,6 +95,7 @@ public sealed class RaylibInput : IInput
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
         var drag = Raylib.GetGestureDragVector();
+        _movedLatched |= Raylib.GetMouseDelta() != Vector2.Zero;
         _pointerDownLatched |= pressed;
         _pointerUpLatched |= released;
         if (!pressed && !released && !Raylib.IsMouseButtonDown(MouseButton.Left) && _dragVector != Vector2.Zero && drag == Vector2.Zero)
@@ -129,6 +133,8 @@ public sealed class RaylibInput : IInput
         ApplyModifiers();
         var mouse = Raylib.GetMousePosition();
         PointerPosition = scale > 0f ? (mouse - canvasOrigin) / scale : new Vector2(-1, -1);
+        PointerMoved = _movedLatched;
+        _movedLatched = false;
         PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (_pointerDownLatched && _pointerUpLatched && PointerHeld)
         {

@@ -82,6 +82,43 @@ public sealed class FontSet : IDisposable
         return new GlyphTable(glyphs, font.BaseSize, font.GlyphPadding, new Vector2(font.Texture.Width, font.Texture.Height), font.Texture.Id);
     }
 
+    /// <summary>
+    /// A face's layout metrics read straight from the font file, with no window and no texture: the same advances the
+    /// drawn text uses, so layout checks need no display.
+    /// </summary>
+    public static unsafe GlyphTable Metrics(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        var codepoints = Codepoints;
+        GlyphInfo* infos;
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            infos = Raylib.LoadFontData(data, bytes.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        }
+        if (infos is null)
+        {
+            throw new InvalidDataException($"The font '{path}' could not be read.");
+        }
+        try
+        {
+            // Raylib pads every glyph of its atlas by this much; the drawn table counts it in the glyph size.
+            const int pad = 4;
+            var glyphs = new List<Glyph>(codepoints.Length);
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                var info = infos[i];
+                glyphs.Add(new Glyph(info.Value, Vector2.Zero, new Vector2(info.Image.Width + 2 * pad, info.Image.Height + 2 * pad),
+                    new Vector2(info.OffsetX, info.OffsetY), info.AdvanceX > 0 ? info.AdvanceX : info.Image.Width));
+            }
+            return new GlyphTable(glyphs, BaseSize, pad, new Vector2(1024, 1024));
+        }
+        finally
+        {
+            Raylib.UnloadFontData(infos, codepoints.Length);
+        }
+    }
+
     public void Dispose()
     {
         for (var i = _loaded.Count - 1; i >= 0; i--)

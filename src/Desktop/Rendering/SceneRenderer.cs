@@ -53,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
         {
             return false;
         }
+        _options = source.World.Accessibility;
         var texture = TargetTexture(target);
         var size = new Vector2(target.Width, target.Height);
         var (min, max) = source.Transform.LocalRect;
@@ -70,6 +71,7 @@ public sealed class SceneRenderer : IDisposable
     public void DrawCanvas(World world)
     {
         DrawnObjects = 0;
+        _options = world.Accessibility;
         BeginCanvasBlend();
         var root = Affine.SceneToPixels(world.CanvasSize);
         var roots = world.Roots;
@@ -150,18 +152,22 @@ public sealed class SceneRenderer : IDisposable
         return texture;
     }
 
+    private AccessibilityOptions _options = new();
+
     private void DrawObject(SceneObject obj, in Matrix4x4 parent, in Affine toPixels, float parentAlpha, bool isSourceRoot)
     {
         if (obj.IsDestroyed || (!isSourceRoot && !obj.ActiveSelf))
         {
             return;
         }
-        var alpha = isSourceRoot ? 1f : parentAlpha * obj.Pose.Alpha;
+        // Reduced motion draws the calm pose: hit-testing keeps the real one, so what can be pressed when stays the same.
+        var pose = _options.ReducedMotion ? obj.Pose.Calm : obj.Pose;
+        var alpha = isSourceRoot ? 1f : parentAlpha * pose.Alpha;
         if (alpha <= HiddenAlpha)
         {
             return;
         }
-        var world = isSourceRoot ? Matrix4x4.Identity : obj.Pose.Matrix * obj.Transform.LocalMatrix * parent;
+        var world = isSourceRoot ? Matrix4x4.Identity : pose.Matrix * obj.Transform.LocalMatrix * parent;
         var local = Affine.FromMatrix(world);
         var determinant = local.Determinant;
         if (MathF.Abs(determinant) < 1e-5f)
@@ -209,7 +215,7 @@ public sealed class SceneRenderer : IDisposable
                 case Label label:
                     DrawLabel(label, map, min, max, alpha);
                     break;
-                case ParticleBurst burst:
+                case ParticleBurst burst when !_options.ReducedMotion:
                     DrawParticles(burst, map, alpha);
                     break;
                 case Scrollbar bar:
@@ -371,18 +377,19 @@ public sealed class SceneRenderer : IDisposable
         }
         var table = _fonts.For(label);
         var layout = _layouts.GetValue(label, static _ => new TextLayout());
-        layout.Update(label, max - min, table);
+        layout.Update(label, max - min, table, _options.TextScale);
         var origin = new Vector2(min.X, max.Y);
-        if (label.Outline)
+        var (color, outlined, outlineColor) = Contrast.LabelLook(label, Background, _options.HighContrast);
+        if (outlined)
         {
             var d = label.OutlineDistance;
-            var outline = Gl.ToColor(label.OutlineColor, alpha * label.Color.A);
+            var outline = Gl.ToColor(outlineColor, alpha * color.A);
             DrawGlyphs(layout, table, map, origin + new Vector2(d.X, d.Y), outline);
             DrawGlyphs(layout, table, map, origin + new Vector2(-d.X, d.Y), outline);
             DrawGlyphs(layout, table, map, origin + new Vector2(d.X, -d.Y), outline);
             DrawGlyphs(layout, table, map, origin + new Vector2(-d.X, -d.Y), outline);
         }
-        DrawGlyphs(layout, table, map, origin, Gl.ToColor(label.Color, alpha));
+        DrawGlyphs(layout, table, map, origin, Gl.ToColor(color, alpha));
     }
 
     /// <summary>Glyph quads; layout positions are pixels from the top-left, Y down, in the object's local units.</summary>

@@ -28,6 +28,13 @@ internal sealed class SceneSignature
             Visit(roots[i], viewports);
         }
         Mix(roots.Count);
+        // The ring, the chips the device in use shows, and the player's accessibility choices draw too.
+        var focus = world.Input.Focus;
+        Mix(focus.Focused is { } focused ? RuntimeHelpers.GetHashCode(focused) : 0);
+        Mix(focus.RingVisible ? 1 : 0);
+        Mix(focus.Engaged ? 1 : 0);
+        Mix((int)focus.LastDevice);
+        Mix(world.Accessibility.Version);
         return _hash;
     }
 

@@ -45,14 +45,22 @@ public sealed class TextLayout
     public bool IsCurrent(int version, Vector2 rectSize, GlyphTable table) =>
         version == Version && table == Table && Vector2.DistanceSquared(rectSize, RectSize) < 0.01f;
 
-    public void Update(Label label, Vector2 rectSize, GlyphTable table)
+    /// <summary>The player's text size the layout was made at.</summary>
+    public float TextScale { get; private set; } = 1f;
+
+    /// <summary>
+    /// Lays the label out at the player's text size. Grown text may shrink back (at most to half the grown size) where
+    /// its box needs it, so it wraps or shrinks to fit rather than leaving the box.
+    /// </summary>
+    public void Update(Label label, Vector2 rectSize, GlyphTable table, float textScale = 1f)
     {
-        if (IsCurrent(label.Version, rectSize, table))
+        if (IsCurrent(label.Version, rectSize, table) && textScale == TextScale)
         {
             return;
         }
-        Layout(label.Text, label.FontSize, label.Wrap, label.Alignment, label.LineSpacing, label.ShrinkToFit, rectSize, table);
+        Layout(label.Text, label.FontSize * textScale, label.Wrap, label.Alignment, label.LineSpacing, label.ShrinkToFit || textScale > 1f, rectSize, table);
         Version = label.Version;
+        TextScale = textScale;
     }
 
     public void Layout(string text, float fontSize, bool wrap, TextAnchor alignment, float lineSpacing, bool shrinkToFit, Vector2 rectSize, GlyphTable table)

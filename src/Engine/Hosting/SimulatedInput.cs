@@ -21,6 +21,10 @@ public sealed class SimulatedInput : IInput
 
     public bool PointerWentUp { get; private set; }
 
+    public bool PointerMoved { get; private set; }
+
+    private Vector2 _lastPointer = new(-1, -1);
+
     public float Wheel { get; private set; }
 
     private float _queuedWheel;
@@ -58,6 +62,8 @@ public sealed class SimulatedInput : IInput
         {
             _current.Add(padKeys[i]);
         }
+        PointerMoved = PointerPosition != _lastPointer && PointerPosition.X >= 0;
+        _lastPointer = PointerPosition;
         PointerWentDown = _queuedDown;
         PointerWentUp = _queuedUp;
         _queuedDown = _queuedUp = false;

@@ -34,7 +34,6 @@ public sealed class FocusNavigator
     private readonly List<(Vector2 Min, Vector2 Max)> _rects = [];
     private readonly List<int> _order = [];
     private Vector2 _lastCentre;
-    private Vector2 _lastPointer = new(-1, -1);
     private bool _padConnected;
     private PadButton _padDirection;
     private double _nextRepeat;
@@ -165,16 +164,10 @@ public sealed class FocusNavigator
         {
             LastDevice = InputDevice.Keyboard;
         }
-        else
+        else if (input.PointerMoved || input.PointerWentDown || input.Wheel != 0f)
         {
-            var pointer = input.PointerPosition;
-            var pointerMoved = pointer != _lastPointer && pointer.X >= 0 && _lastPointer.X >= 0;
-            if (pointerMoved || input.PointerWentDown || input.Wheel != 0f)
-            {
-                LastDevice = InputDevice.Pointer;
-            }
+            LastDevice = InputDevice.Pointer;
         }
-        _lastPointer = input.PointerPosition;
     }
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();

@@ -53,6 +53,9 @@ public interface IInput
     /// <summary>Wheel movement this frame (positive: away from the player).</summary>
     float Wheel { get; }
 
+    /// <summary>The player moved the pointer this frame (a window resize moving the canvas under it is no move).</summary>
+    bool PointerMoved => false;
+
     /// <summary>The gamepad in use this frame; hosts without pads report none.</summary>
     PadState Pad => PadState.None;
 }

@@ -16,6 +16,16 @@ public struct VisualPose
     public float RotationDegrees;
     public float Alpha;
 
+    /// <summary>
+    /// The pose with reduced motion: no growing, turning or moving. What grew from nothing fades in instead (a scale
+    /// under 1 becomes opacity), and a pulse past full size is dropped.
+    /// </summary>
+    public readonly VisualPose Calm => new()
+    {
+        Scale = Vector2.One,
+        Alpha = Alpha * Math.Clamp(MathF.Min(MathF.Abs(Scale.X), MathF.Abs(Scale.Y)), 0f, 1f),
+    };
+
     public readonly Matrix4x4 Matrix =>
         Matrix4x4.CreateScale(Scale.X, Scale.Y, 1f)
         * Matrix4x4.CreateRotationZ(RotationDegrees * MathF.PI / 180f)

@@ -55,6 +55,9 @@ public sealed class World
     /// <summary>The controllers this World holds one of (the game's manager, its window coordinator and the like).</summary>
     public SingleInstances Uniques { get; } = new();
 
+    /// <summary>Text size, reduced motion and high contrast, as the player chose them.</summary>
+    public AccessibilityOptions Accessibility { get; } = new();
+
     /// <summary>The host's own input; components read <c>Platform.Input</c>, which holds keys back under a modal layer.</summary>
     public IInput RawInput { get; set; }
 

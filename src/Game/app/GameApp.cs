@@ -15,6 +15,8 @@ public static class GameApp
         world.Scenes.Register(SplashIndex, "Splash", SplashScene.Build);
         world.Scenes.Register(GameIndex, "Game", w => GameScene.Build(w, options));
         world.PressFilter ??= CanPress;
+        // Read before the splash, so its first frame is drawn the way the player asked.
+        AccessibilityStore.Load(world);
     }
 
     /// <summary>Names of the windows whose controller reports open, in hierarchy order.</summary>

@@ -95,6 +95,7 @@ public static class GameScene
         Add(ctx, ShopWindowBuilder.Build(ctx, inGame: true), w => manager.shopInGame = w);
         Add(ctx, SettingsWindowBuilder.Build(ctx, inGame: false), w => manager.settings = w);
         Add(ctx, SettingsWindowBuilder.Build(ctx, inGame: true), w => manager.settingsInGame = w);
+        Add(ctx, AccessibilityWindowBuilder.Build(ctx), _ => { });
         Add(ctx, MoreGamesWindowBuilder.Build(ctx), w => manager.moreGames = w);
         Add(ctx, FactsAlbumWindowBuilder.Build(ctx), ctx.RewardWindows.Add);
         Add(ctx, StatisticsWindowBuilder.Build(ctx, PackName(options.Pack)), _ => { });
@@ -126,6 +127,7 @@ public static class GameScene
         back.rate = ctx.TryWindow("rate");
         back.butoonRate ??= back.rate?.FindDescendant("Later")?.Get<Button>();
         back.winfinal = manager.winFinalWindow;
+        back.accessibility = ctx.TryWindow(AccessibilityWindowBuilder.Name);
         back.mainMusic = menuMusic;
         back.botonesRewards = [.. ctx.RewardWindows];
     }

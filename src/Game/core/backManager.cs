@@ -21,6 +21,7 @@ public class backManager : Component
     internal SceneObject? rate;
     internal Button? butoonRate;
     internal SceneObject? winfinal;
+    internal SceneObject? accessibility;
     internal AudioClip? mainMusic;
     internal SceneObject[] botonesRewards = [];
 
@@ -80,6 +81,10 @@ public class backManager : Component
         if (IsOpen(shoopinGame))
         {
             windowToBack(soccer, shoopinGame);
+        }
+        if (IsOpen(accessibility))
+        {
+            windowToBack(accessibility!.Get<AccessibilityWindow>()?.returnTo ?? settings, accessibility);
         }
     }
 

@@ -13,12 +13,12 @@ public static class SettingsWindowBuilder
         var name = inGame ? "settingsInGame" : "settings";
         var backTo = inGame ? "soccerWindow" : "mainMenu";
         var kit = ctx.Kit;
-        var height = inGame ? 820f : 1060f;
+        var height = inGame ? 900f : 1100f;
         var panel = kit.Dialog(ctx.Canvas, name, "AJUSTES", "SETTINGS", new Vector2(620f, height), out var window);
         var manager = ctx.Manager;
         var size = new Vector2(480f, 96f);
         var y = height / 2f - 190f;
-        const float step = 118f;
+        var step = inGame ? 118f : 110f;
 
         var sound = kit.Button(panel, "Sound", "SONIDO", "SOUND", size, new Vector2(0f, y), icon: "sonido_on", hotkey: Key.Digit1);
         sound.OnClick(() => manager.isSound = !manager.isSound);
@@ -56,6 +56,9 @@ public static class SettingsWindowBuilder
                 }
                 ctx.GoTo(name, "rate");
             });
+        y -= step;
+        kit.Button(panel, "Accessibility", "ACCESIBILIDAD", "ACCESSIBILITY", size, new Vector2(0f, y), icon: "ajustes")
+            .OnClick(() => AccessibilityWindowBuilder.OpenFrom(ctx, window));
         y -= step;
         kit.Button(panel, "Back", "VOLVER", "BACK", size, new Vector2(0f, y), icon: "atras", hint: "Esc")
             .OnClick(() => ctx.GoTo(name, backTo));
