@@ -1,5 +1,4 @@
 using Golazo.Desktop.Rendering;
-using Golazo.Desktop.Tests.Rendering;
 using Golazo.Engine.Interface;
 
 namespace Golazo.Desktop.Tests.Accessibility;
@@ -8,7 +7,6 @@ namespace Golazo.Desktop.Tests.Accessibility;
 /// Every label's drawn colour against the panel behind it, in every window and both languages, as seen with full
 /// colour vision and with protanopia and deuteranopia.
 /// </summary>
-[Collection(GameSceneCollection.Name)]
 public sealed class HighContrastTests
 {
     private static List<string> WeakPairs(int language, bool highContrast)

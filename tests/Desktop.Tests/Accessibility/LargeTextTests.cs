@@ -1,5 +1,4 @@
 using Golazo.Desktop.Rendering;
-using Golazo.Desktop.Tests.Rendering;
 using Golazo.Desktop.Tests.Support;
 using Golazo.Engine.Interface;
 
@@ -9,7 +8,6 @@ namespace Golazo.Desktop.Tests.Accessibility;
 /// Every label of every window at 150 % text, laid out with the real font metrics the window draws with: none may
 /// leave its box, and the fit must not be bought by shrinking everything back.
 /// </summary>
-[Collection(GameSceneCollection.Name)]
 public sealed class LargeTextTests
 {
     private static readonly GlyphTable Regular = FontSet.Metrics(Path.Combine(RepoPaths.Resources, "Fonts", FontSet.RegularFile));
