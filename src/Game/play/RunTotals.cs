@@ -27,7 +27,7 @@ public class RunTotals : Component, IRunTotalsSource
     public void RightAnswer(int gold, bool firstTry)
     {
         LevelsCleared++;
-        GoldEarned += Math.Max(gold, 0);
+        GoldEarned = GoldMath.Add(GoldEarned, Math.Max(gold, 0));
         if (firstTry)
         {
             FirstTryRight++;

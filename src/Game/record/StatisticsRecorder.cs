@@ -90,7 +90,7 @@ public sealed class StatisticsRecorder : Component, IRunTotalsSource
         var first = _wrongOnQuestion == 0;
         stats.answered++;
         stats.run.answered++;
-        stats.run.gold += Math.Max(0, gold);
+        stats.run.gold = GoldMath.Add(stats.run.gold, Math.Max(0, gold));
         if (first)
         {
             stats.firstTry++;

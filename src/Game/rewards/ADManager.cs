@@ -151,11 +151,11 @@ public partial class ADManager : Component
             }
             else if (comprarUno)
             {
-                gm.gold += BombGold;
+                gm.gold = GoldMath.Add(gm.gold, BombGold);
             }
             else if (quitarTodos)
             {
-                gm.gold += MagnifierGold;
+                gm.gold = GoldMath.Add(gm.gold, MagnifierGold);
             }
             // A watched video's gold is stored at once, so quitting before the next right answer does not lose it.
             if (comprarUno || quitarTodos)

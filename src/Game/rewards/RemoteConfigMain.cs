@@ -102,19 +102,8 @@ public partial class RemoteConfigMain : Component
         var activate = Begin(() => Service.ActivateAsync());
         yield return Wait.Until(() => activate.IsCompleted);
 
-        try
-        {
-            SetUpKeys();
-            canContinue = true;
-        }
-        catch (FormatException ex)
-        {
-            Log.Error("FormatException: " + ex.Message);
-        }
-        catch (OverflowException ex)
-        {
-            Log.Error("FormatException: " + ex.Message);
-        }
+        SetUpKeys();
+        canContinue = true;
     }
 
     // A service call that throws at once counts as a task that failed.
@@ -130,20 +119,56 @@ public partial class RemoteConfigMain : Component
         }
     }
 
+    // Each key on its own: a bad value costs only that key, which keeps its default with one error line.
     private void SetUpKeys()
     {
-        test = Service.GetString("test");
-        var advertising = Service.GetDouble("publicidad_test");
-        publicidadTest = double.IsNaN(advertising) ? 0 : (int)Math.Clamp(Math.Truncate(advertising), int.MinValue, int.MaxValue);
-        rewardGold = ParseInteger("reward_gold");
-        winReward = ParseInteger("win_reward");
-        moreGames = Service.GetString("cross_promotion");
-        version = Service.GetString("version");
-        holderOrder = Service.GetString("order");
+        test = Text("test", "null");
+        publicidadTest = Read("publicidad_test", 0, () =>
+        {
+            var advertising = Service.GetDouble("publicidad_test");
+            return double.IsNaN(advertising) ? 0 : (int)Math.Clamp(Math.Truncate(advertising), int.MinValue, int.MaxValue);
+        });
+        rewardGold = Money("reward_gold", 75);
+        winReward = Money("win_reward", 25);
+        moreGames = Text("cross_promotion", " ");
+        version = Text("version", Platform.App.Version);
+        holderOrder = Text("order", "");
         foreach (var piece in holderOrder.Split(' '))
         {
             order.Add(piece);
         }
+    }
+
+    private T Read<T>(string key, T fallback, Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (Exception ex) when (ex is FormatException or OverflowException)
+        {
+            Log.Error($"FormatException: {ex.Message}; \"{key}\" keeps its default.");
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"The remote value of \"{key}\" could not be read ({ex.Message}); it keeps its default.");
+        }
+        return fallback;
+    }
+
+    private string Text(string key, string fallback) => Read(key, fallback, () =>
+        Service.GetString(key) ?? throw new FormatException($"the remote value of \"{key}\" is missing"));
+
+    // Gold the remote side pays: held to a sane range, so a hostile value can neither take gold nor wrap the total.
+    private int Money(string key, int fallback)
+    {
+        var value = Read(key, fallback, () => ParseInteger(key));
+        var held = GoldMath.ClampRemote(value);
+        if (held != value)
+        {
+            Log.Error($"The remote value of \"{key}\" ({value}) is outside 0 to {GoldMath.MaxRemoteAmount}; {held} is used.");
+        }
+        return held;
     }
 
     private int ParseInteger(string key)

@@ -95,17 +95,18 @@ public sealed class RemoteConfigGameTests : IDisposable
     }
 
     [Fact]
-    public void A_win_reward_that_is_not_a_number_stops_the_key_set_up()
+    public void A_win_reward_that_is_not_a_number_costs_only_that_key()
     {
         using var server = new LoopbackHttpServer(HttpAnswer.Json("""{"reward_gold": "80", "win_reward": "mucho", "version": "9.9.9"}"""));
         using var game = new RewardsGame(_data.Path, server.Url());
         game.ToMainMenu();
         var remote = game.Host.World.Unique<RemoteConfigMain>()!;
-        Assert.False(remote.canContinue);
-        Assert.Equal((80, 25, (string?)null), (remote.rewardGold, remote.winReward, remote.version));
+        Assert.True(remote.canContinue);
+        Assert.Equal((80, 25, "9.9.9"), (remote.rewardGold, remote.winReward, remote.version));
         Assert.Equal(25, game.Game.recompensa);
-        Assert.Contains(game.Log.Errors, e => e.StartsWith("FormatException", StringComparison.Ordinal));
-        Assert.False(game.IsOpen("update"));
+        Assert.Single(game.Log.Errors, e => e.StartsWith("FormatException", StringComparison.Ordinal) && e.Contains("win_reward", StringComparison.Ordinal));
+        // The later key still counts: the newer version offers the update.
+        Assert.True(game.IsOpen("update"));
     }
 
     [Fact]

@@ -128,18 +128,46 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal("004 001  007", main.HolderOrder);
     }
 
-    [Fact]
-    public void A_reward_that_is_not_a_decimal_integer_stops_the_key_set_up()
+    [Theory]
+    [InlineData("win_reward", "mucho")]
+    [InlineData("reward_gold", "1e3")]
+    [InlineData("win_reward", "99999999999")]
+    [InlineData("order", null)]
+    [InlineData("version", null)]
+    public void A_bad_value_costs_only_its_own_key(string key, string? value)
     {
         _service.Remote["test"] = "hola";
         _service.Remote["reward_gold"] = "90";
-        _service.Remote["win_reward"] = "mucho";
+        _service.Remote["win_reward"] = "40";
         _service.Remote["version"] = "9.9.9";
+        _service.Remote["order"] = "001 002";
+        _service.Remote["cross_promotion"] = "{}";
+        _service.Remote[key] = value!;
+
         var main = Start();
-        Assert.Equal(("hola", 90, 25, null), (main.test, main.rewardGold, main.winReward, main.version));
-        Assert.Empty(main.order);
-        Assert.False(main.canContinue);
-        Assert.Contains(_host.Log.Errors, e => e.StartsWith("FormatException", StringComparison.Ordinal) && e.Contains("win_reward", StringComparison.Ordinal));
+
+        Assert.True(main.canContinue);
+        Assert.Equal(("hola", "{}"), (main.test, main.moreGames));
+        Assert.Equal(key == "reward_gold" ? 75 : 90, main.rewardGold);
+        Assert.Equal(key == "win_reward" ? 25 : 40, main.winReward);
+        Assert.Equal(key == "version" ? "2.3.4" : "9.9.9", main.version);
+        Assert.Equal(key == "order" ? [""] : ["001", "002"], main.order);
+        Assert.Single(_host.Log.Errors, e => e.Contains($"\"{key}\"", StringComparison.Ordinal) && e.Contains("keeps its default", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("-1000", 0)]
+    [InlineData("2147483647", 10000)]
+    [InlineData("10000", 10000)]
+    [InlineData("0", 0)]
+    public void Remote_money_is_held_to_zero_to_ten_thousand(string remote, int used)
+    {
+        _service.Remote["win_reward"] = remote;
+        _service.Remote["reward_gold"] = remote;
+        var main = Start();
+        Assert.Equal((used, used), (main.winReward, main.rewardGold));
+        Assert.Equal(used.ToString(System.Globalization.CultureInfo.InvariantCulture) == remote ? 0 : 2,
+            _host.Log.Errors.Count(e => e.Contains("outside 0 to 10000", StringComparison.Ordinal)));
     }
 
     [Fact]
