@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 
-/// <summary>A "+" count of lives, bombs or magnifiers that counts one unit a frame toward the real value.</summary>
+/// <summary>A count of lives, bombs or magnifiers ("+" before it unless told otherwise) that counts one unit a frame toward the real value.</summary>
 public class ShoopInfo : Component
 {
     public bool hearth;
@@ -19,7 +19,10 @@ public class ShoopInfo : Component
 
     public float lateUpdate;
 
-    private readonly NumberText _shown = new("+");
+    /// <summary>Written before the number: "+" by default; none where the label says what the player has.</summary>
+    public string prefijo = "+";
+
+    private NumberText? _shown;
 
     protected override void OnSceneStart()
     {
@@ -72,6 +75,7 @@ public class ShoopInfo : Component
     {
         if (text is not null)
         {
+            _shown ??= new NumberText(prefijo);
             text.Text = _shown.For((long)MathF.Round(lateUpdate));
         }
     }

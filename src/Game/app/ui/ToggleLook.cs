@@ -1,10 +1,11 @@
+using System.Numerics;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Mathematics;
 using Golazo.Engine.Scene;
 
 namespace Golazo.Game.App.Ui;
 
-/// <summary>Keeps an on/off button's icon and brightness in step with the flag it switches, every frame.</summary>
+/// <summary>Keeps an on/off button's icon and its ON/OFF badge in step with the flag it switches, every frame.</summary>
 public sealed class ToggleLook : Component
 {
     private Func<bool> _state = static () => true;
@@ -12,14 +13,29 @@ public sealed class ToggleLook : Component
     private Picture? _on;
     private Picture? _off;
     private bool? _shown;
+    private int _language = -1;
+    private Label? _word;
+    private Image? _badge;
 
-    public static ToggleLook Attach(Button button, string onPicture, string offPicture, Func<bool> state, UiKit kit) =>
+    public static ToggleLook Attach(Button button, string onPicture, string offPicture, Func<bool> state, UiKit kit, bool inWords = false) =>
         button.Owner.Add<ToggleLook>(t =>
         {
             t._state = state;
             t._icon = button.Owner.FindDescendant("Icon")?.Get<Image>();
             t._on = kit.UiPicture(onPicture);
             t._off = kit.UiPicture(offPicture);
+            if (!inWords)
+            {
+                return;
+            }
+            // The state in words beside the icon, so it never rests on the icon alone.
+            var badge = kit.Panel(button.Owner, "Estado", new Vector2(86f, 46f), new Vector2(button.Owner.Transform.SizeDelta.X / 2f - 62f, 0f),
+                Palette.Pitch, animated: false);
+            t._badge = badge.Get<Image>()!;
+            t._badge.CornerRadius = 23f;
+            t._badge.Shadow = false;
+            t._badge.RaycastTarget = false;
+            t._word = kit.Label(badge, "Texto", GameTexts.On.Spanish, TextSize.Hint, new Vector2(76f, 40f), Vector2.Zero, Palette.Text, FontWeight.Bold);
         });
 
     /// <summary>Whether the flag was on when the look was last refreshed.</summary>
@@ -28,11 +44,19 @@ public sealed class ToggleLook : Component
     protected override void OnFrame()
     {
         var on = _state();
-        if (_shown == on)
+        var language = LenguageChanger.LanguageOf(this);
+        if (_shown == on && _language == language)
         {
             return;
         }
         _shown = on;
+        _language = language;
+        _word?.Text = GameTexts.In(language, on ? GameTexts.On : GameTexts.Off);
+        if (_badge is not null)
+        {
+            _badge.Color = on ? Palette.Pitch : Palette.Night;
+            _badge.OutlineColor = on ? Palette.Outline(Palette.Pitch) : Palette.Coral;
+        }
         if (_icon is null)
         {
             return;

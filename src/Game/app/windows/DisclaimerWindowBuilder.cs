@@ -31,8 +31,11 @@ public static class DisclaimerWindowBuilder
                     dialogs.Acept();
                     ctx.GoTo(name, "mainMenu");
                 });
-            kit.Button(panel, "Decline", "RECHAZAR", "DECLINE", new Vector2(420f, 96f), new Vector2(0f, -380f), ButtonStyle.Danger, hotkey: Key.Digit2)
-                .OnClick(dialogs.Cancel);
+            // Accept is the way forward (Enter); Decline the plain secondary way out (Esc), never a digit.
+            var decline = kit.Button(panel, "Decline", "RECHAZAR", "DECLINE", new Vector2(420f, 96f), new Vector2(0f, -380f), ButtonStyle.Secondary,
+                hint: "Esc");
+            decline.Owner.Add<SecondHotkey>(k => k.key = Key.Back);
+            decline.OnClick(dialogs.Cancel);
         }
         else
         {

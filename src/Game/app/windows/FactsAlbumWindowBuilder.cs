@@ -66,9 +66,17 @@ public static class FactsAlbumWindowBuilder
             i.CornerRadius = UiKit.Corner;
             i.RaycastTarget = false;
         });
-        kit.Icon(lockOverlay, "Candado", "candado", new Vector2(56f, 56f), new Vector2(110f, 24f), Palette.Gold);
-        var video = kit.Icon(lockOverlay, "Video", "video", new Vector2(44f, 44f), new Vector2(110f, -30f), Palette.Coral);
-        _ = video;
+        // Corner badges, clear of the album's icon and label: the padlock above, the video that opens it below.
+        var padlock = kit.Panel(lockOverlay, "Insignia", new Vector2(62f, 62f), new Vector2(-150f, 48f), Palette.Night, animated: false);
+        padlock.Get<Image>()!.CornerRadius = 31f;
+        padlock.Get<Image>()!.OutlineColor = Palette.Gold;
+        padlock.Get<Image>()!.OutlineWidth = 3f;
+        padlock.Get<Image>()!.RaycastTarget = false;
+        kit.Icon(padlock, "Candado", "candado", new Vector2(38f, 38f), Vector2.Zero, Palette.Gold);
+        var video = kit.Panel(lockOverlay, "InsigniaVideo", new Vector2(54f, 54f), new Vector2(-150f, -44f), Palette.Night, animated: false);
+        video.Get<Image>()!.CornerRadius = 27f;
+        video.Get<Image>()!.RaycastTarget = false;
+        kit.Icon(video, "Video", "video", new Vector2(34f, 34f), Vector2.Zero, Palette.Coral);
 
         var sound = ctx.World.CreateObject("UnlockSound", option).Add<Engine.Audio.AudioSource>(a => a.Clip = kit.Sound("premio"));
         var coordinator = ctx.Coordinator.Owner;

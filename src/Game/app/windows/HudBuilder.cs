@@ -82,12 +82,12 @@ public static class HudBuilder
         });
     }
 
-    /// <summary>A row of the shop's "+" counts (lives, bombs, magnifiers), for the shop windows.</summary>
+    /// <summary>The shop's "you have" row: the player's lives, bombs and magnifiers, counting as they change.</summary>
     public static SceneObject ShopCounters(GameSceneContext ctx, SceneObject parent, Vector2 position)
     {
         var kit = ctx.Kit;
-        var row = UiKit.Place(ctx.World.CreateObject("Contadores", parent), new Vector2(540f, 80f), position);
-        ElementAnimation.AddTo(row);
+        var row = kit.Panel(parent, "Contadores", new Vector2(560f, 86f), position, Palette.Night);
+        kit.Text(row, "Tienes", "TIENES", "YOU HAVE", TextSize.Hint, new Vector2(120f, 40f), new Vector2(-205f, 0f), Palette.MutedText, FontWeight.Bold);
         (string Name, string Icon, Action<ShoopInfo> Flag)[] counters =
         [
             ("Vidas", "corazon_lleno", s => s.hearth = true),
@@ -97,10 +97,11 @@ public static class HudBuilder
         for (var k = 0; k < counters.Length; k++)
         {
             var (name, icon, flag) = counters[k];
-            var cell = kit.Panel(row, name, new Vector2(160f, 72f), new Vector2(-180f + 180f * k, 0f), Palette.PanelLight, animated: false);
-            kit.Icon(cell, "Icono", icon, new Vector2(52f, 52f), new Vector2(-44f, 0f), Palette.Coral);
-            kit.Label(cell, "Cantidad", "+0", TextSize.Body, new Vector2(90f, 60f), new Vector2(30f, 0f), Palette.Text, FontWeight.Bold);
+            var cell = UiKit.Place(ctx.World.CreateObject(name, row), new Vector2(125f, 72f), new Vector2(-70f + 132f * k, 0f));
+            kit.Icon(cell, "Icono", icon, new Vector2(50f, 50f), new Vector2(-32f, 0f), Palette.Coral);
+            kit.Label(cell, "Cantidad", "0", TextSize.Body, new Vector2(70f, 60f), new Vector2(32f, 0f), Palette.Text, FontWeight.Bold);
             cell.Add(flag);
+            cell.Get<ShoopInfo>()!.prefijo = "";
         }
         return row;
     }

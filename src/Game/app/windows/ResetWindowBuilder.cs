@@ -19,14 +19,17 @@ public static class ResetWindowBuilder
         // Off each time: clearing the statistics is a choice made anew at every reset.
         var clear = Tick.Attach(kit.Button(panel, "ClearStatistics", "BORRAR ESTADÍSTICAS", "CLEAR STATISTICS", new Vector2(480f, 90f), new Vector2(0f, -50f),
             icon: "circulo", hotkey: Key.Digit1), kit);
-        kit.Button(panel, "Confirm", "REINICIAR", "RESET", new Vector2(250f, 100f), new Vector2(-140f, -200f), ButtonStyle.Danger, hotkey: Key.Enter)
+        // Enter never confirms a destructive choice: it is the key of Cancel, the dialog's default.
+        kit.Button(panel, "Confirm", "REINICIAR", "RESET", new Vector2(250f, 100f), new Vector2(-140f, -200f), ButtonStyle.Danger)
             .OnClick(() =>
             {
                 ctx.Manager.ResetValues(clear.on);
                 ctx.GoTo(name, "settings");
             });
-        kit.Button(panel, "Cancel", "CANCELAR", "CANCEL", new Vector2(250f, 100f), new Vector2(140f, -200f), hint: "Esc")
-            .OnClick(() => ctx.GoTo(name, "settings"));
+        var cancel = kit.Button(panel, "Cancel", "CANCELAR", "CANCEL", new Vector2(250f, 100f), new Vector2(140f, -200f), ButtonStyle.Primary,
+            hotkey: Key.Enter, hint: "Enter");
+        cancel.FocusFirst = true;
+        cancel.OnClick(() => ctx.GoTo(name, "settings"));
         return window;
     }
 }

@@ -22,11 +22,11 @@ public static class SettingsWindowBuilder
 
         var sound = kit.Button(panel, "Sound", "SONIDO", "SOUND", size, new Vector2(0f, y), icon: "sonido_on", hotkey: Key.Digit1);
         sound.OnClick(() => manager.isSound = !manager.isSound);
-        ToggleLook.Attach(sound, "sonido_on", "sonido_off", () => manager.isSound, kit);
+        ToggleLook.Attach(sound, "sonido_on", "sonido_off", () => manager.isSound, kit, inWords: true);
         y -= step;
         var music = kit.Button(panel, "Music", "MÚSICA", "MUSIC", size, new Vector2(0f, y), icon: "musica_on", hotkey: Key.Digit2);
         music.OnClick(() => manager.isMusic = !manager.isMusic);
-        ToggleLook.Attach(music, "musica_on", "musica_off", () => manager.isMusic, kit);
+        ToggleLook.Attach(music, "musica_on", "musica_off", () => manager.isMusic, kit, inWords: true);
         y -= step;
         var language = kit.Button(panel, "Language", "IDIOMA: ESPAÑOL", "LANGUAGE: ENGLISH", size, new Vector2(0f, y), icon: "flag_es", hotkey: Key.Digit3);
         language.OnClick(manager.ChangeLenguage);
