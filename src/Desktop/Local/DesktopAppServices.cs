@@ -1,4 +1,4 @@
-using System.Net.NetworkInformation;
+using Golazo.Desktop.Services.Network;
 using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Local;
@@ -9,8 +9,7 @@ public sealed class DesktopAppServices(AddressOpener opener, string language, IL
 {
     public const string CacheFolderName = "cache";
     private readonly Lock _gate = new();
-    private bool _reachable;
-    private long _reachableCheckedAt = long.MinValue;
+    private readonly NetworkReachability _reachability = new();
     private string? _cachePath;
 
     public string SystemLanguage { get; } = language;
@@ -29,22 +28,7 @@ public sealed class DesktopAppServices(AddressOpener opener, string language, IL
     }
 
     /// <summary>An interface that is up and not loopback; the game polls it, so the answer is kept for a second.</summary>
-    public bool InternetReachable
-    {
-        get
-        {
-            lock (_gate)
-            {
-                var now = Environment.TickCount64;
-                if (now - _reachableCheckedAt >= 1000)
-                {
-                    _reachable = CheckReachable();
-                    _reachableCheckedAt = now;
-                }
-                return _reachable;
-            }
-        }
-    }
+    public bool InternetReachable => _reachability.IsReachable;
 
     /// <summary>
     /// A folder only this user can reach: "cache" in the data folder, else a fresh private folder under the system's
@@ -86,23 +70,5 @@ public sealed class DesktopAppServices(AddressOpener opener, string language, IL
             log.Error($"No private cache folder can be created: {ex.Message}. Sharing a picture will fail.");
             return Path.Combine(dataFolder ?? Path.GetTempPath(), CacheFolderName);
         }
-    }
-
-    private static bool CheckReachable()
-    {
-        try
-        {
-            foreach (var nic in NetworkInterface.GetAllNetworkInterfaces())
-            {
-                if (nic.OperationalStatus == OperationalStatus.Up && nic.NetworkInterfaceType != NetworkInterfaceType.Loopback)
-                {
-                    return true;
-                }
-            }
-        }
-        catch (NetworkInformationException)
-        {
-        }
-        return false;
     }
 }

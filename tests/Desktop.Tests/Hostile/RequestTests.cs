@@ -1,10 +1,14 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json;
+using Golazo.Desktop.Local;
 using Golazo.Desktop.Services.Downloads;
 using Golazo.Desktop.Services.Network;
 using Golazo.Desktop.Services.RemoteConfig;
+using Golazo.Desktop.Tests.Rewards;
 using Golazo.Desktop.Tests.Support;
+using Golazo.Engine.Platform;
 
 namespace Golazo.Desktop.Tests.Hostile;
 
@@ -101,6 +105,41 @@ public sealed class RequestTests
         Assert.Equal(0, ftp.Connections);
     }
 
+    [NetworkUpFact]
+    public void The_desktop_service_says_the_network_is_there_when_an_interface_is_up()
+    {
+        var app = new DesktopAppServices(new AddressOpener(new CapturedLog()) { Launch = false }, "en", new CapturedLog());
+        // Asked twice: the second answer comes from the kept one, which once never refreshed.
+        Assert.True(app.InternetReachable);
+        Assert.True(app.InternetReachable);
+    }
+
+    [NetworkUpFact]
+    public void The_remote_cross_promotion_list_is_shown_with_its_icons_in_a_real_run()
+    {
+        var asked = new System.Collections.Concurrent.ConcurrentBag<string>();
+        LoopbackHttpServer? server = null;
+        server = new LoopbackHttpServer(path =>
+        {
+            asked.Add(path);
+            if (path != "/config.json")
+            {
+                return new HttpAnswer(404, "");
+            }
+            var items = string.Join(',', Enumerable.Range(1, 3).Select(i =>
+                $$"""{"game":"Juego {{i}}","urlIcon":"http://127.0.0.1:{{server!.Port}}/icons/{{i}}.png","urlPlayStore":"https://store.golazo.example/{{i}}"}"""));
+            return HttpAnswer.Json(JsonSerializer.Serialize(new Dictionary<string, string> { ["cross_promotion"] = $$"""{"crossItems":[{{items}}]}""" }));
+        });
+        using (server)
+        {
+            using var data = new TempFolder();
+            var result = GolazoProcess.Run(["--headless", "--script", "-", "--data-dir", data.Path, "--remote-config", server.Url()],
+                stdin: "wait 2.5\npress Accept\nwait 3\npress MoreGames\nwait 3\nquit\n");
+            Assert.True(result.ExitCode == 0, result.Stderr);
+            Assert.Equal(["/icons/1.png", "/icons/2.png", "/icons/3.png"], asked.Where(p => p.StartsWith("/icons/", StringComparison.Ordinal)).Order());
+        }
+    }
+
     [Fact]
     public async Task Every_request_names_the_game()
     {
@@ -109,6 +148,18 @@ public sealed class RequestTests
             using var server = new Counter();
             await fetch($"http://127.0.0.1:{server.Port}/x");
             Assert.Contains($"User-Agent: Golazo-Trivia/{GameHttp.Version}\r\n", server.Head, StringComparison.Ordinal);
+        }
+    }
+}
+
+/// <summary>A test that needs a network interface that is up (the game shows remote lists only then).</summary>
+public sealed class NetworkUpFactAttribute : FactAttribute
+{
+    public NetworkUpFactAttribute()
+    {
+        if (!NetworkReachability.HasUpInterface())
+        {
+            Skip = "no network interface other than loopback is up here; skipped";
         }
     }
 }

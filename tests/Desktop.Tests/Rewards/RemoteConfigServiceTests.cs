@@ -141,9 +141,8 @@ public sealed class RemoteConfigServiceTests : IDisposable
         Assert.Equal("", values["order"]);
         Assert.True(int.TryParse(values["win_reward"], System.Globalization.CultureInfo.InvariantCulture, out _));
         using var cross = JsonDocument.Parse(values["cross_promotion"]);
-        var items = cross.RootElement.GetProperty("crossItems").EnumerateArray().ToList();
-        Assert.NotEmpty(items);
-        Assert.All(items, i => Assert.StartsWith("http://127.0.0.1", i.GetProperty("urlIcon").GetString(), StringComparison.Ordinal));
+        // No remote games: the more-games window shows its built-in entries rather than icons nobody serves.
+        Assert.Empty(cross.RootElement.GetProperty("crossItems").EnumerateArray());
         var version = typeof(Program).Assembly.GetName().Version!;
         Assert.Equal($"{version.Major}.{version.Minor}.{version.Build}", values["version"]);
     }
