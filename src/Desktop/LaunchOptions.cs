@@ -40,6 +40,7 @@ public sealed record LaunchOptions
           --pack NAME             content pack from Resources/packs/NAME
           --frame-log FILE        write each window frame's timing to FILE
           --version               print the game's version
+          --export-reports FILE   write every question report as one JSON array (FILE "-": standard output), then exit
           --help                  this text
         """;
 

@@ -17,6 +17,10 @@ public static class Program
         {
             return ValidateCommand.Run(args[1..], Console.Out, Console.Error);
         }
+        if (args.Length > 0 && args[0] == ExportReportsCommand.Flag)
+        {
+            return ExportReportsCommand.Run(args[1..], Console.Out, Console.Error);
+        }
         if (!LaunchOptions.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"golazo: {error}");

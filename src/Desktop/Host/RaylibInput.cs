@@ -39,6 +39,7 @@ public sealed class RaylibInput : IInput
         (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.P, Key.Pause),
         (KeyboardKey.S, Key.S),
+        (KeyboardKey.Backspace, Key.Backspace),
     ];
 
     private readonly bool[] _down = new bool[KeyCount];
@@ -68,6 +69,13 @@ public sealed class RaylibInput : IInput
 
     public bool PointerMoved { get; private set; }
 
+    public string TypedText { get; private set; } = "";
+
+    private readonly System.Text.StringBuilder _typed = new();
+
+    /// <summary>Text a script types; it arrives in the next sampled frame.</summary>
+    public void InjectText(string text) => _typed.Append(text);
+
     /// <summary>A key a script presses; it goes down in the next sampled frame.</summary>
     public void Inject(Key key)
     {
@@ -91,6 +99,10 @@ public sealed class RaylibInput : IInput
             {
                 _latched[(int)key] = true;
             }
+        }
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            _typed.Append(char.ConvertFromUtf32(c));
         }
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
@@ -152,5 +164,8 @@ public sealed class RaylibInput : IInput
             _pointerUpLatched = false;
         }
         Wheel = Raylib.GetMouseWheelMove();
+        // Most frames type nothing; only then is a text made.
+        TypedText = _typed.Length == 0 ? "" : _typed.ToString();
+        _typed.Clear();
     }
 }

@@ -23,5 +23,7 @@ public sealed class WindowScriptTarget(WindowHost host, World world, CapturedLog
 
     public void QueueKey(Key key) => host.Input.Inject(key);
 
+    public void QueueText(string text) => host.Input.InjectText(text);
+
     public string? SaveScreenshot(string filePath) => host.SaveCanvas(filePath);
 }

@@ -17,6 +17,8 @@ public sealed class HeadlessScriptTarget(HeadlessHost host) : IScriptTarget
 
     public void QueueKey(Key key) => host.Input.Press(key);
 
+    public void QueueText(string text) => host.Input.Type(text);
+
     public VirtualPad? Pad => host.Input.Gamepad;
 
     public string? SaveScreenshot(string filePath) => "screenshot needs a window (the game runs headless)";

@@ -21,6 +21,9 @@ public interface IScriptTarget
     /// <summary>The key goes down in the next frame.</summary>
     void QueueKey(Key key);
 
+    /// <summary>The text is typed in the next frame.</summary>
+    void QueueText(string text);
+
     /// <summary>The pad scripts press; null where there is none.</summary>
     VirtualPad? Pad => null;
 

@@ -32,6 +32,7 @@ public static class ScriptKeys
         ["p"] = Key.Pause,
         ["s"] = Key.S,
         ["alt+enter"] = Key.Fullscreen,
+        ["backspace"] = Key.Backspace,
     };
 
     public static IEnumerable<string> KnownNames => Names.Keys;

@@ -35,6 +35,15 @@ public sealed class ScriptRunner
         AddCommand("press", Press);
         AddCommand("click", Click);
         AddCommand("key", KeyCommand);
+        AddCommand("type", call =>
+        {
+            if (call.Argument.Length == 0)
+            {
+                throw new ScriptError("type needs the text to type");
+            }
+            Target.QueueText(call.Argument);
+            Target.RunFrame();
+        });
         AddCommand("dump", Dump);
         AddCommand("windows", Windows);
         AddCommand("prefs", Prefs);

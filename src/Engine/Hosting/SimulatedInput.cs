@@ -36,6 +36,13 @@ public sealed class SimulatedInput : IInput
 
     public bool WentDown(Key key) => _current.Contains(key);
 
+    public string TypedText { get; private set; } = "";
+
+    private string _queuedText = "";
+
+    /// <summary>The text is typed in the next frame.</summary>
+    public void Type(string text) => _queuedText += text;
+
     /// <summary>The key goes down in the next frame.</summary>
     public void Press(Key key) => _queued.Add(key);
 
@@ -69,5 +76,7 @@ public sealed class SimulatedInput : IInput
         _queuedDown = _queuedUp = false;
         Wheel = _queuedWheel;
         _queuedWheel = 0f;
+        TypedText = _queuedText;
+        _queuedText = "";
     }
 }

@@ -12,6 +12,7 @@ public sealed class InputRouter
 {
     private static readonly Key[] HotkeyKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.B, Key.M, Key.Enter, Key.Space, Key.PageUp, Key.PageDown, Key.Pause, Key.S];
     private readonly World _world;
+    private readonly TypingInput _typing;
     private readonly Queue<Button> _queuedPresses = new();
     private readonly Queue<Vector2> _queuedClicks = new();
     private readonly List<Button> _buttons = [];
@@ -24,6 +25,7 @@ public sealed class InputRouter
     internal InputRouter(World world)
     {
         _world = world;
+        _typing = new TypingInput(() => world.RawInput);
         Focus = new FocusNavigator(world);
     }
 
@@ -31,6 +33,9 @@ public sealed class InputRouter
     public FocusNavigator Focus { get; }
 
     /// <summary>Presses the button at the next frame's input point, as a pointer press would.</summary>
+    /// <summary>The text field that takes the keyboard, if one does; it sets and clears this itself.</summary>
+    public object? TextCapture { get; set; }
+
     public void QueuePress(Button button) => _queuedPresses.Enqueue(button);
 
     /// <summary>Clicks at canvas coordinates at the next frame's input point.</summary>
@@ -61,7 +66,7 @@ public sealed class InputRouter
                 button.Press();
             }
         }
-        var input = _world.RawInput;
+        var input = TextCapture is null ? _world.RawInput : _typing;
         RoutePointer(input);
         RouteWheel(input);
         (_enterUsed, _spaceUsed) = Focus.Update(input);

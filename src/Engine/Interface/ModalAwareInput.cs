@@ -11,7 +11,10 @@ internal sealed class ModalAwareInput(World world) : IInput
 
     public bool BackPressed => !world.Modals.Any && Raw.BackPressed;
 
-    public bool WentDown(Key key) => !world.Modals.Any && Raw.WentDown(key) && !world.Input.UsedByFocus(key);
+    public bool WentDown(Key key) => !world.Modals.Any && Raw.WentDown(key) && !world.Input.UsedByFocus(key)
+        && !(world.Input.TextCapture is not null && TypingInput.Types(key));
+
+    public string TypedText => world.Modals.Any ? "" : Raw.TypedText;
 
     public Vector2 PointerPosition => Raw.PointerPosition;
 

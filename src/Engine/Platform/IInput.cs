@@ -31,6 +31,8 @@ public enum Key
     S,
     /// <summary>Alt+Enter: the window goes fullscreen or back; never reaches the game as Enter.</summary>
     Fullscreen,
+    /// <summary>Takes back the last typed character of a text field.</summary>
+    Backspace,
 }
 
 /// <summary>The input of the current frame, sampled once before the frame runs.</summary>
@@ -55,6 +57,9 @@ public interface IInput
 
     /// <summary>The player moved the pointer this frame (a window resize moving the canvas under it is no move).</summary>
     bool PointerMoved => false;
+
+    /// <summary>The characters typed in this frame, in order (empty when none).</summary>
+    string TypedText => "";
 
     /// <summary>The gamepad in use this frame; hosts without pads report none.</summary>
     PadState Pad => PadState.None;

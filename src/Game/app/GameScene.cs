@@ -99,6 +99,7 @@ public static class GameScene
         Add(ctx, MoreGamesWindowBuilder.Build(ctx), w => manager.moreGames = w);
         Add(ctx, FactsAlbumWindowBuilder.Build(ctx), ctx.RewardWindows.Add);
         Add(ctx, StatisticsWindowBuilder.Build(ctx, PackName(options.Pack)), _ => { });
+        Add(ctx, ReportWindowBuilder.Build(ctx), _ => { });
         Add(ctx, DisclaimerWindowBuilder.Build(ctx, firstTime: false), w => manager.disclaimer = w);
         Add(ctx, ResetWindowBuilder.Build(ctx), w => manager.resetearValores = w);
         Add(ctx, RateWindowBuilder.Build(ctx), _ => { });
@@ -107,6 +108,14 @@ public static class GameScene
         Add(ctx, DisclaimerWindowBuilder.Build(ctx, firstTime: true), w => manager.disclaimerFirstTime = w);
         RewardsSetup.AddToGame(ctx);
         RecordMenuButtons.Build(ctx);
+        if (manager.soccerWindow is { } play)
+        {
+            ReportWindowBuilder.Flag(ctx, play, play, new System.Numerics.Vector2(255f, 492f));
+        }
+        if (manager.winWindow?.FindDescendant("Panel") is { } winPanel)
+        {
+            ReportWindowBuilder.Flag(ctx, winPanel, manager.winWindow, new System.Numerics.Vector2(0f, -503f));
+        }
 
         recorder.playWindow = manager.soccerWindow?.Get<AnimationSender>();
         manager.winFinalWindow?.Get<FinalWindowLook>()?.totals = recorder;

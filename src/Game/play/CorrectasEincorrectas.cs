@@ -235,7 +235,7 @@ public partial class CorrectasEincorrectas : Component
             go.Get<AnswerCardLook>()?.MarkWrong();
             _missedThisQuestion = true;
             gm.health--;
-            Record.StatisticsRecorder.Of(World)?.WrongPress(q);
+            Record.StatisticsRecorder.Of(World)?.WrongPress(q, go.Name);
         }
         CallLater(ResetButton, 0.25);
     }

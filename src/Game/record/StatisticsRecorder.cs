@@ -18,6 +18,7 @@ public sealed class StatisticsRecorder : Component, IRunTotalsSource
     public AnimationSender? playWindow;
 
     private StatisticsBook? _book;
+    private HashSet<string>? _reported;
     private WriteBehind? _writer;
     private string? _questionId;
     private int _wrongOnQuestion;
@@ -72,10 +73,35 @@ public sealed class StatisticsRecorder : Component, IRunTotalsSource
         }
     }
 
-    public void WrongPress(Question question)
+    /// <summary>The answer last pressed on the question on screen, for a report; null before a press.</summary>
+    public string? LastChosenFor(Question question) => string.Equals(_chosenOn, question.ID, StringComparison.Ordinal) ? _chosen : null;
+
+    private string? _chosen;
+    private string? _chosenOn;
+
+    /// <summary>The pack's reported question IDs; <see cref="ReportsVersion"/> moves on each new report.</summary>
+    public IReadOnlySet<string> Reported => _reported ??= Reports.ReportedIds(pack);
+
+    public int ReportsVersion { get; private set; }
+
+    public ReportBook Reports => new(Platform.Data, Log);
+
+    /// <summary>Adds the report (replacing an earlier one of the same question) and marks the question.</summary>
+    public bool Report(QuestionReport report)
+    {
+        var written = Reports.Add(report);
+        _reported ??= Reports.ReportedIds(pack);
+        _reported.Add(report.id);
+        ReportsVersion++;
+        Log.Info($"Question {report.id} of '{report.pack}' reported: {report.reason}.");
+        return written;
+    }
+
+    public void WrongPress(Question question, string? chosen = null)
     {
         var stats = Current;
         Follow(question);
+        Chose(question, chosen);
         _wrongOnQuestion++;
         stats.wrongPresses++;
         stats.streak = 0;
@@ -87,6 +113,7 @@ public sealed class StatisticsRecorder : Component, IRunTotalsSource
     {
         var stats = Current;
         Follow(question);
+        Chose(question, question.correcta);
         var first = _wrongOnQuestion == 0;
         stats.answered++;
         stats.run.answered++;
@@ -176,6 +203,12 @@ public sealed class StatisticsRecorder : Component, IRunTotalsSource
         _dirty = false;
         _lastSavedSeconds = Current.secondsPlayed;
         _writer?.Post(Book.Serialize());
+    }
+
+    private void Chose(Question question, string? chosen)
+    {
+        _chosenOn = question.ID;
+        _chosen = chosen;
     }
 
     // Wrong presses count against the question they were made on, until it is answered.

@@ -19,6 +19,11 @@ public partial class FactsAlbum : Component
 
     public int page;
 
+    /// <summary>What follows the title of a question the player reported.</summary>
+    public const string ReportedMarkSpanish = "  [reportada]";
+
+    public const string ReportedMarkEnglish = "  [reported]";
+
     /// <summary>The questions answered so far, in play order.</summary>
     public int AnsweredCount => World.Unique<GameManager>() is { } gm ? Math.Clamp(gm.preguntaSoccer, 0, gm.questionsList.Count) : 0;
 
@@ -28,12 +33,12 @@ public partial class FactsAlbum : Component
 
     public void PreviousPage() => page = (page + PageCount - 1) % PageCount;
 
-    private (int Page, int Answered, int Language) _shownState = (-1, -1, -1);
+    private (int Page, int Answered, int Language, int Reports) _shownState = (-1, -1, -1, -1);
 
     protected override void OnEnabled()
     {
         page = Math.Max(0, PageCount - 1);
-        _shownState = (-1, -1, -1);
+        _shownState = (-1, -1, -1, -1);
     }
 
     protected override void OnFrame()
@@ -43,17 +48,20 @@ public partial class FactsAlbum : Component
         var answered = AnsweredCount;
         page = Math.Clamp(page, 0, PageCount - 1);
         // The album shows the same page until something changes; a steady frame rebuilds no text.
-        if ((page, answered, language) == _shownState)
+        var record = Record.StatisticsRecorder.Of(World);
+        var reports = record?.ReportsVersion ?? 0;
+        if ((page, answered, language, reports) == _shownState)
         {
             return;
         }
-        _shownState = (page, answered, language);
+        _shownState = (page, answered, language, reports);
         for (var slot = 0; slot < titles.Length; slot++)
         {
             var index = page * PerPage + slot;
             var shown = gm is not null && index < answered;
             var question = shown ? gm!.questionsList[index] : null;
-            titles[slot].Text = question is null ? "" : (index + 1).ToString(CultureInfo.InvariantCulture) + ". " + Pick(question.pregunta, language);
+            titles[slot].Text = question is null ? "" : (index + 1).ToString(CultureInfo.InvariantCulture) + ". " + Pick(question.pregunta, language)
+                + (record is not null && record.Reported.Contains(question.ID) ? (language == 0 ? ReportedMarkSpanish : ReportedMarkEnglish) : "");
             if (slot < facts.Length)
             {
                 facts[slot].Text = question is null ? "" : Pick(question.textoExplica, language);

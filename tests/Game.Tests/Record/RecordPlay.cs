@@ -71,7 +71,7 @@ internal static class RecordPlay
     /// <summary>From the win window to the next question (or the final window after the last).</summary>
     public static void Continue(GameHarness game)
     {
-        game.Host.Key(Key.Enter);
+        game.PressWhenReady("Continue");
         game.RunFor(0.45);
         if (game.IsOpen("wheel"))
         {

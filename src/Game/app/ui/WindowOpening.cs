@@ -8,6 +8,8 @@ public abstract class WindowOpening : Component
     private AnimationSender? _window;
     private bool _wasOpen;
 
+    protected AnimationSender? Window => _window;
+
     protected override void OnCreate() => _window = Owner.FindInParents<AnimationSender>();
 
     protected override void OnFrame()
