@@ -97,6 +97,7 @@ public partial class GameManager
 
     public void SeleccionarCategoria(int i)
     {
+        plays++;
         canEnd = false;
         requestedCategory = (categoria)i;
         var count = 0;

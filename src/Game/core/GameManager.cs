@@ -50,6 +50,9 @@ public partial class GameManager : Component
     public int gold;
     public int bombs;
     public int lupa;
+    /// <summary>Category choices so far in this run: a question started again in a new play is reported again.</summary>
+    internal int plays;
+
     public int recompensa = 10;
     public int comprarUnoPrecio = 80;
     public int quitarTodos = 150;

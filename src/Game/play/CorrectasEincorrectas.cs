@@ -51,6 +51,8 @@ public partial class CorrectasEincorrectas : Component
     public bool PresAgain = true;
 
     // A wrong pick on the shown question: its right answer no longer counts as one on the first try.
+    private (int Play, int Question) _reportedLevel = (-1, -1);
+    private bool _levelStartWaits;
     private bool _missedThisQuestion;
 
     private static readonly string[] IconSuffixes = ["_00000", "_00001", "_00002", "_00003"];
@@ -90,7 +92,29 @@ public partial class CorrectasEincorrectas : Component
             test = false;
             ReMakeAnswer();
         }
+        if (_levelStartWaits && gm.health > 0 && Current() is not null)
+        {
+            ReportLevelStart(gm);
+        }
         correcta = gm.next;
+    }
+
+    // One level start per question actually started: the category choice sets the board up twice (directly and at
+    // the next frame), and without lives the lose window comes first, so the report waits for a life.
+    private void ReportLevelStart(GameManager gm)
+    {
+        if (gm.health <= 0)
+        {
+            _levelStartWaits = true;
+            return;
+        }
+        _levelStartWaits = false;
+        if (_reportedLevel == (gm.plays, gm.preguntaActual))
+        {
+            return;
+        }
+        _reportedLevel = (gm.plays, gm.preguntaActual);
+        World.Unique<AnalyticsEvents>()?.LevelStart((gm.preguntaActual + 1).ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>The question on screen, or null past the end of the list.</summary>
@@ -132,7 +156,7 @@ public partial class CorrectasEincorrectas : Component
             button.Owner.Get<AnswerCardLook>()?.Clear();
         }
         _missedThisQuestion = false;
-        World.Unique<AnalyticsEvents>()?.LevelStart((gm.preguntaActual + 1).ToString(CultureInfo.InvariantCulture));
+        ReportLevelStart(gm);
         if (Current() is not { } q)
         {
             return;

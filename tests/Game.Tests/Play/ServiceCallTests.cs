@@ -1,4 +1,5 @@
 using Golazo.Engine.Platform;
+using Golazo.Game.Tests.Support;
 
 namespace Golazo.Game.Tests.Play;
 
@@ -52,7 +53,7 @@ public sealed class ServiceCallTests
     }
 
     [Fact]
-    public void The_first_selection_reports_the_level_start_twice_and_each_next_question_once()
+    public void The_first_selection_reports_its_level_start_once_and_each_next_question_once()
     {
         using var f = new PlayFixture();
         var analytics = new RecordingAnalytics();
@@ -63,13 +64,37 @@ public sealed class ServiceCallTests
         f.Gm.canStart = true;
         f.Board.ReMakeAnswer();
         f.Host.Frames(3);
-        Assert.Equal([("level_start", "level", "1"), ("level_start", "level", "1")], analytics.Events);
+        Assert.Equal([("level_start", "level", "1")], analytics.Events);
 
         analytics.Events.Clear();
         f.Gm.preguntaActual = 1;
         f.Refresh();
         f.Host.Frames(3);
         Assert.Equal([("level_start", "level", "2")], analytics.Events);
+    }
+
+    [Theory]
+    [InlineData(3, new[] { "1" })]
+    [InlineData(0, new string[0])]
+    public void Play_in_the_real_scene_sends_one_level_start_per_question_started(int lives, string[] levels)
+    {
+        using var game = GameHarness.WithQuestions(5);
+        var analytics = new RecordingAnalytics();
+        game.Host.Platform.Analytics = analytics;
+        game.Prefs.SetInt("health", lives);
+        game.StartGame();
+        game.PressWhenReady("Play");
+        game.RunFor(2);
+
+        Assert.Equal(levels, analytics.Events.Where(e => e.Name == "level_start").Select(e => e.Value));
+        Assert.Equal(lives == 0, game.IsOpen("loseWindow"));
+        if (lives == 0)
+        {
+            // A life from the lose window brings the question back: that is when it starts.
+            game.Manager.HealthAnim();
+            game.RunFor(1);
+            Assert.Equal(["1"], analytics.Events.Where(e => e.Name == "level_start").Select(e => e.Value));
+        }
     }
 
     [Theory]
