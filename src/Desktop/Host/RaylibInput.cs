@@ -49,6 +49,7 @@ public sealed class RaylibInput : IInput
     private bool _pointerDownLatched;
     private bool _pointerUpLatched;
     private bool _movedLatched;
+    private Vector2? _lastMouse;
     private Vector2 _dragVector;
 
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -75,6 +76,11 @@ public sealed class RaylibInput : IInput
 
     /// <summary>Text a script types; it arrives in the next sampled frame.</summary>
     public void InjectText(string text) => _typed.Append(text);
+
+    public PadState Pad { get; private set; }
+
+    /// <summary>The pads: real ones and the one scripts press.</summary>
+    public RaylibGamepads Gamepads { get; } = new();
 
     /// <summary>A key a script presses; it goes down in the next sampled frame.</summary>
     public void Inject(Key key)
@@ -107,7 +113,11 @@ public sealed class RaylibInput : IInput
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
         var drag = Raylib.GetGestureDragVector();
-        _movedLatched |= Raylib.GetMouseDelta() != Vector2.Zero;
+        Gamepads.Latch();
+        // The first position the window reports is where the pointer already was, not a move.
+        var mouse = Raylib.GetMousePosition();
+        _movedLatched |= _lastMouse is { } last && last != mouse;
+        _lastMouse = mouse;
         _pointerDownLatched |= pressed;
         _pointerUpLatched |= released;
         if (!pressed && !released && !Raylib.IsMouseButtonDown(MouseButton.Left) && _dragVector != Vector2.Zero && drag == Vector2.Zero)
@@ -143,6 +153,13 @@ public sealed class RaylibInput : IInput
             _latched[i] = false;
         }
         ApplyModifiers();
+        Pad = Gamepads.Take();
+        Span<Key> padKeys = stackalloc Key[PadBindings.MaxKeys];
+        var count = PadBindings.KeysOf(Pad.Pressed, padKeys);
+        for (var i = 0; i < count; i++)
+        {
+            _down[(int)padKeys[i]] = true;
+        }
         var mouse = Raylib.GetMousePosition();
         PointerPosition = scale > 0f ? (mouse - canvasOrigin) / scale : new Vector2(-1, -1);
         PointerMoved = _movedLatched;

@@ -19,6 +19,7 @@ public sealed class WindowHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     private const double MaxFrameSeconds = 0.1;
+    private static readonly Key LastKey = Enum.GetValues<Key>().Max();
     private const double FramePeriod = 1.0 / 60.0;
 
     // While a frame waits for its turn the window's events are polled this often, so every press is latched as it happens.
@@ -78,6 +79,16 @@ public sealed class WindowHost : IDisposable
 
     public RaylibCapture Capture { get; }
 
+    /// <summary>Keeps the window's place, size and fullscreen state across runs, once restored.</summary>
+    public WindowMemory? Memory { get; private set; }
+
+    /// <summary>Puts the window where it was last time and keeps track of it from now on.</summary>
+    public void Remember(WindowMemory memory)
+    {
+        Memory = memory;
+        memory.Restore();
+    }
+
     /// <summary>Where each frame's timing is written (--frame-log), if anywhere.</summary>
     public FrameLog? FrameLog { get; set; }
 
@@ -105,8 +116,11 @@ public sealed class WindowHost : IDisposable
         Input.Sample(origin, scale);
         if (Input.WentDown(Key.F11) || Input.WentDown(Key.Fullscreen))
         {
+            // The windowed place is noted first, so leaving fullscreen (and the next start) finds it.
+            Memory?.Track(_pacer.Now);
             Raylib.ToggleBorderlessWindowed();
         }
+        Memory?.Track(_pacer.Now);
         world.Update(Math.Clamp(interval, 0.0, MaxFrameSeconds));
         _signature = Renderer.Prepare(world);
         var (draw, show) = _policy.Decide(_pacer.Now, _signature, InputArrived(), WindowChanged(), visible: !_minimized);
@@ -175,11 +189,11 @@ public sealed class WindowHost : IDisposable
         var pointer = Input.PointerPosition;
         var moved = pointer != _lastPointer;
         _lastPointer = pointer;
-        if (moved || Input.PointerHeld || Input.PointerWentUp || Input.Wheel != 0f)
+        if (moved || Input.PointerHeld || Input.PointerWentUp || Input.Wheel != 0f || Input.Pad.Active || Input.Pad.Held != PadButton.None)
         {
             return true;
         }
-        for (var key = Key.Back; key <= Key.Tab; key++)
+        for (var key = Key.Back; key <= LastKey; key++)
         {
             if (Input.WentDown(key))
             {
@@ -221,6 +235,7 @@ public sealed class WindowHost : IDisposable
             return;
         }
         _closed = true;
+        Memory?.Save();
         FrameLog?.Dispose();
         Renderer.Dispose();
         Textures.Dispose();

@@ -16,6 +16,7 @@ public static class WindowRun
         {
             host.FrameLog = FrameLog.Open(frameLog, captured);
         }
+        host.Remember(new WindowMemory(platform.Data, captured));
         platform.Input = host.Input;
         platform.Audio = host.Audio;
         platform.Capture = host.Capture;
@@ -34,6 +35,7 @@ public static class WindowRun
             {
                 var target = new WindowScriptTarget(host, world, captured);
                 var runner = GameSession.CreateScriptRunner(target, services, Console.Out);
+                host.Memory!.AddCommand(runner);
                 using var reader = GameSession.OpenScript(script, target.RunFrame, () => world.HasQuit || signals.Received);
                 return runner.Run(reader);
             }

@@ -25,5 +25,7 @@ public sealed class WindowScriptTarget(WindowHost host, World world, CapturedLog
 
     public void QueueText(string text) => host.Input.InjectText(text);
 
+    public Engine.Hosting.VirtualPad? Pad => host.Input.Gamepads.Script;
+
     public string? SaveScreenshot(string filePath) => host.SaveCanvas(filePath);
 }

@@ -16,6 +16,8 @@ public sealed class VirtualPad
 
     public bool Connected { get; private set; }
 
+    public string Name { get; set; } = DefaultName;
+
     public void Connect() => Connected = true;
 
     /// <summary>Unplugs the pad: everything it held lets go.</summary>
@@ -64,6 +66,6 @@ public sealed class VirtualPad
         var pressed = (held & ~_previous) | _tapped;
         _tapped = PadButton.None;
         _previous = held;
-        return new PadState(true, held, pressed, _x, _y, DefaultName);
+        return new PadState(true, held, pressed, _x, _y, Name);
     }
 }
