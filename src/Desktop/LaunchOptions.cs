@@ -40,7 +40,10 @@ public sealed record LaunchOptions
           --pack NAME             content pack from Resources/packs/NAME
           --frame-log FILE        write each window frame's timing to FILE
           --version               print the game's version
-          --export-reports FILE   write every question report as one JSON array (FILE "-": standard output), then exit
+          --validate-questions FILE [--sound] [--layout A|B]
+                                  check a question file and its media, then exit
+          --export-reports FILE [--data-dir DIR]
+                                  write every question report as one JSON array (FILE "-": standard output), then exit
           --help                  this text
         """;
 

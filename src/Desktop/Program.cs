@@ -13,9 +13,11 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == ValidateCommand.Flag)
+        // The check runs wherever its flag stands: "--sound --validate-questions FILE" is the same request.
+        if (Array.IndexOf(args, ValidateCommand.Flag) is >= 0 and var check)
         {
-            return ValidateCommand.Run(args[1..], Console.Out, Console.Error);
+            var rest = args.Where((_, i) => i != check && i != check + 1);
+            return ValidateCommand.Run(check + 1 < args.Length ? [args[check + 1], .. rest] : [.. rest], Console.Out, Console.Error);
         }
         if (args.Length > 0 && args[0] == ExportReportsCommand.Flag)
         {

@@ -37,6 +37,10 @@ public sealed class WindowHost : IDisposable
     private ulong _signature;
     private World? _world;
 
+    /// <summary>What a run without a display is told: the two ways to run anyway.</summary>
+    public const string NoDisplay = "No window can be opened: there is no display (DISPLAY is not set). Run the game under a virtual "
+        + "display (xvfb-run -a golazo ...), or without a window: --headless, driven by --script FILE.";
+
     public WindowHost(ILog log, Vector2 canvasSize, bool quiet)
     {
         _log = log;
@@ -44,7 +48,7 @@ public sealed class WindowHost : IDisposable
         // Raylib's window library crashes the process when it finds no display, so ask first.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            throw new WindowUnavailableException("No window can be opened: there is no display (DISPLAY is not set). Use --headless to play without one.");
+            throw new WindowUnavailableException(NoDisplay);
         }
         // Raylib talks on standard output; while a script owns it, only real failures may speak.
         Raylib.SetTraceLogLevel(quiet ? TraceLogLevel.None : TraceLogLevel.Warning);
@@ -52,7 +56,7 @@ public sealed class WindowHost : IDisposable
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new WindowUnavailableException("No window could be opened (is there a display?). Use --headless to play without one.");
+            throw new WindowUnavailableException("No window could be opened (is there a display?). Run the game under a virtual display (xvfb-run -a golazo ...), or without a window: --headless, driven by --script FILE.");
         }
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
