@@ -51,6 +51,7 @@ public static class GameSession
             App = app,
             Random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom(),
             Data = data,
+            IsPlainFile = path => SafeFiles.KindOf(path, followLinks: false) == FileKind.Regular,
         };
         var services = new ServiceContext
         {

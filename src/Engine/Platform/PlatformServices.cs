@@ -32,6 +32,12 @@ public sealed class PlatformServices
     /// <summary>The game's own files in the data folder (statistics, reports).</summary>
     public IDataFiles Data { get; set; } = new MemoryDataFiles();
 
+    /// <summary>
+    /// Whether a path names a plain file, not a link, folder, device, pipe or socket. The default sees links and folders
+    /// only; a host that can ask the system more says so here.
+    /// </summary>
+    public Func<string, bool> IsPlainFile { get; set; } = static path => new FileInfo(path) is { Exists: true, LinkTarget: null };
+
     /// <summary>Where sources are heard; none means silent (timing still runs).</summary>
     public IAudioDevice? Audio { get; set; }
 }

@@ -13,7 +13,7 @@ public static class GameApp
     public static void Register(World world, GameOptions options)
     {
         world.Scenes.Register(SplashIndex, "Splash", SplashScene.Build);
-        world.Scenes.Register(GameIndex, "Game", w => GameScene.Build(w, options));
+        world.Scenes.Register(GameIndex, "Game", w => GameScene.Build(w, Record.PackSwitch.AtStart(w, options)));
         world.PressFilter ??= CanPress;
         // Read before the splash, so its first frame is drawn the way the player asked.
         AccessibilityStore.Load(world);
@@ -32,6 +32,15 @@ public sealed record GameOptions
 {
     /// <summary>The question pack: null for the main picture bank, "sonido" for the sound-question pack.</summary>
     public string? Pack { get; init; }
+
+    /// <summary>The question file under TXTs/ when a chosen pack names it; else the pack decides ("preguntas", "sonido").</summary>
+    public string? Bank { get; init; }
+
+    /// <summary>Whether the questions are sound questions, when a chosen pack says so.</summary>
+    public bool? Sound { get; init; }
+
+    /// <summary>The pack's shown name in Spanish and English, when a chosen pack gives one.</summary>
+    public (string Spanish, string English)? PackNames { get; init; }
 
     /// <summary>The rewarded video unit shown when the test identifiers are off.</summary>
     public string RewardedUnitId { get; init; } = DefaultRewardedUnitId;

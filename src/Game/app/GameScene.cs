@@ -41,8 +41,8 @@ public static class GameScene
         });
         var effects = world.CreateObject("Sounds", managerObject).Add<AudioSource>();
         var questionSound = world.CreateObject("QuestionSound", managerObject).Add<AudioSource>();
-        var soundPack = options.Pack == SoundPack;
-        var bankName = soundPack ? SoundPack : "preguntas";
+        var soundPack = options.Sound ?? options.Pack == SoundPack;
+        var bankName = options.Bank ?? (options.Pack == SoundPack ? SoundPack : "preguntas");
         var manager = managerObject.Add<GameManager>(m =>
         {
             m.nombreArchivoTxt = bankName;
@@ -93,12 +93,13 @@ public static class GameScene
         Add(ctx, WheelWindowBuilder.Build(ctx), w => manager.wheel = w);
         Add(ctx, ShopWindowBuilder.Build(ctx, inGame: false), w => manager.shop = w);
         Add(ctx, ShopWindowBuilder.Build(ctx, inGame: true), w => manager.shopInGame = w);
+        Add(ctx, PacksWindowBuilder.Build(ctx), _ => { });
         Add(ctx, SettingsWindowBuilder.Build(ctx, inGame: false), w => manager.settings = w);
         Add(ctx, SettingsWindowBuilder.Build(ctx, inGame: true), w => manager.settingsInGame = w);
         Add(ctx, AccessibilityWindowBuilder.Build(ctx), _ => { });
         Add(ctx, MoreGamesWindowBuilder.Build(ctx), w => manager.moreGames = w);
         Add(ctx, FactsAlbumWindowBuilder.Build(ctx), ctx.RewardWindows.Add);
-        Add(ctx, StatisticsWindowBuilder.Build(ctx, PackName(options.Pack)), _ => { });
+        Add(ctx, StatisticsWindowBuilder.Build(ctx, options.PackNames ?? PackName(options.Pack)), _ => { });
         Add(ctx, ReportWindowBuilder.Build(ctx), _ => { });
         Add(ctx, DisclaimerWindowBuilder.Build(ctx, firstTime: false), w => manager.disclaimer = w);
         Add(ctx, ResetWindowBuilder.Build(ctx), w => manager.resetearValores = w);

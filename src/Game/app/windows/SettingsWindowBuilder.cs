@@ -13,7 +13,7 @@ public static class SettingsWindowBuilder
         var name = inGame ? "settingsInGame" : "settings";
         var backTo = inGame ? "soccerWindow" : "mainMenu";
         var kit = ctx.Kit;
-        var height = inGame ? 900f : 1100f;
+        var height = inGame ? 900f : 1210f;
         var panel = kit.Dialog(ctx.Canvas, name, "AJUSTES", "SETTINGS", new Vector2(620f, height), out var window);
         var manager = ctx.Manager;
         var size = new Vector2(480f, 96f);
@@ -60,6 +60,12 @@ public static class SettingsWindowBuilder
         kit.Button(panel, "Accessibility", "ACCESIBILIDAD", "ACCESSIBILITY", size, new Vector2(0f, y), icon: "ajustes")
             .OnClick(() => AccessibilityWindowBuilder.OpenFrom(ctx, window));
         y -= step;
+        if (!inGame && ctx.TryWindow(PacksWindowBuilder.Name) is { } packs)
+        {
+            kit.Button(panel, "Packs", "PAQUETES", "PACKS", size, new Vector2(0f, y), icon: "album")
+                .OnClick(() => ctx.GoTo(window, packs));
+            y -= step;
+        }
         kit.Button(panel, "Back", "VOLVER", "BACK", size, new Vector2(0f, y), icon: "atras", hint: "Esc")
             .OnClick(() => ctx.GoTo(name, backTo));
         return window;
