@@ -168,12 +168,39 @@ public sealed class WindowHost : IDisposable
         Input.Latch();
     }
 
+    // Only the box of pixels that can differ is drawn again, when that is not most of the canvas.
     private void DrawCanvas(World world)
     {
+        var changed = Renderer.Measure(world);
+        if (changed is { Width: <= 0f })
+        {
+            Renderer.CommitMeasure();
+            return;
+        }
+        Raylib.BeginTextureMode(_canvas);
+        if (changed is null)
+        {
+            Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
+        }
+        Renderer.DrawCanvas(world, changed);
+        Raylib.EndTextureMode();
+        Renderer.CommitMeasure();
+    }
+
+    /// <summary>Draws the whole canvas from scratch now, as the first frame does (the script command "redraw").</summary>
+    public void RedrawWhole()
+    {
+        if (_world is not { } world)
+        {
+            return;
+        }
+        Renderer.Prepare(world);
+        Renderer.Measure(world);
         Raylib.BeginTextureMode(_canvas);
         Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
         Renderer.DrawCanvas(world);
         Raylib.EndTextureMode();
+        Renderer.CommitMeasure();
     }
 
     // The canvas scaled into the window; the EndDrawing that swaps it in and reads the next input waits for the frame's turn.

@@ -16,6 +16,9 @@ internal static class Gl
     /// <summary>Raylib's 1 x 1 white texture, for plain colour (never 0: the batch would keep the last texture).</summary>
     public static uint White => _white != 0 ? _white : _white = Rlgl.GetTextureIdDefault();
 
+    /// <summary>While set, shapes go to the recorder instead of the GPU (a measuring pass of the renderer).</summary>
+    public static DrawRecorder? Recorder { get; set; }
+
     public static RColor ToColor(Color c, float alpha = 1f) => new(
         (byte)(Math.Clamp(c.R, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(c.G, 0f, 1f) * 255f + 0.5f),
@@ -24,6 +27,11 @@ internal static class Gl
 
     public static void Begin(uint texture, int vertices)
     {
+        if (Recorder is { } recorder)
+        {
+            recorder.Texture(texture);
+            return;
+        }
         Rlgl.CheckRenderBatchLimit(vertices);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
@@ -31,12 +39,21 @@ internal static class Gl
 
     public static void End()
     {
+        if (Recorder is not null)
+        {
+            return;
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
     public static void Vertex(Vector2 p, Vector2 uv, RColor c)
     {
+        if (Recorder is { } recorder)
+        {
+            recorder.Vertex(p, uv, c);
+            return;
+        }
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);

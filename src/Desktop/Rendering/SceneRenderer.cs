@@ -25,6 +25,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<string, TextLayout> _hintLayouts = new(StringComparer.Ordinal);
     private readonly Dictionary<RenderTarget, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly SceneSignature _signature = new();
+    private readonly DrawRecorder _recorder = new();
+    private bool _measuring;
     private readonly HashSet<SceneObject> _viewports = new(ReferenceEqualityComparer.Instance);
     private readonly List<Rectangle> _clips = [];
 
@@ -67,19 +69,62 @@ public sealed class SceneRenderer : IDisposable
         return true;
     }
 
-    /// <summary>Draws the whole scene into the current target, a canvas of the world's size; after <see cref="Prepare"/>.</summary>
-    public void DrawCanvas(World world)
+    /// <summary>
+    /// Runs the drawing of the whole scene without the GPU and compares it with the last canvas drawn: the box of
+    /// pixels that can differ, an empty box when none, or null when the whole canvas should be drawn. After
+    /// <see cref="Prepare"/>; the drawing that follows calls <see cref="CommitMeasure"/>.
+    /// </summary>
+    public Rectangle? Measure(World world)
+    {
+        _recorder.BeginPass();
+        _measuring = true;
+        Gl.Recorder = _recorder;
+        try
+        {
+            DrawTree(world);
+        }
+        finally
+        {
+            Gl.Recorder = null;
+            _measuring = false;
+        }
+        return _recorder.Changed(world.CanvasSize);
+    }
+
+    /// <summary>The measured pass is now what the canvas shows.</summary>
+    public void CommitMeasure() => _recorder.Commit();
+
+    /// <summary>
+    /// Draws the whole scene into the current target, a canvas of the world's size, or only the part inside
+    /// <paramref name="within"/> (the rest of the target is left as it is); after <see cref="Prepare"/>.
+    /// </summary>
+    public void DrawCanvas(World world, Rectangle? within = null)
     {
         DrawnObjects = 0;
         _options = world.Accessibility;
         BeginCanvasBlend();
+        if (within is { } box)
+        {
+            _clips.Add(box);
+            Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+            Raylib.ClearBackground(Gl.ToColor(Background));
+        }
+        DrawTree(world);
+        if (within is not null)
+        {
+            PopClip();
+        }
+        EndCanvasBlend();
+    }
+
+    private void DrawTree(World world)
+    {
         var root = Affine.SceneToPixels(world.CanvasSize);
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {
             DrawObject(roots[i], Matrix4x4.Identity, root, 1f, isSourceRoot: false);
         }
-        EndCanvasBlend();
     }
 
     /// <summary>Limits drawing to the on-screen box of a rectangle (within any clip already in force).</summary>
@@ -103,12 +148,19 @@ public sealed class SceneRenderer : IDisposable
         }
         var clip = new Rectangle(MathF.Floor(x0), MathF.Floor(y0), MathF.Max(0f, MathF.Ceiling(x1) - MathF.Floor(x0)), MathF.Max(0f, MathF.Ceiling(y1) - MathF.Floor(y0)));
         _clips.Add(clip);
-        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+        if (!_measuring)
+        {
+            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
+        }
     }
 
     private void PopClip()
     {
         _clips.RemoveAt(_clips.Count - 1);
+        if (_measuring)
+        {
+            return;
+        }
         if (_clips.Count == 0)
         {
             Raylib.EndScissorMode();
@@ -176,6 +228,10 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         DrawnObjects++;
+        if (_measuring)
+        {
+            _recorder.Enter(obj);
+        }
         var map = local.Then(toPixels);
         var (min, max) = obj.Transform.LocalRect;
         var components = obj.Components;
@@ -191,6 +247,10 @@ public sealed class SceneRenderer : IDisposable
                     Shapes.Rect(map, min, max, image.CornerRadius, Gl.ToColor(back, alpha));
                     break;
                 }
+            }
+            if (_measuring)
+            {
+                _recorder.Leave();
             }
             return;
         }
@@ -247,6 +307,10 @@ public sealed class SceneRenderer : IDisposable
             {
                 DrawHint(hint, map, max, alpha);
             }
+        }
+        if (_measuring)
+        {
+            _recorder.Leave();
         }
     }
 

@@ -101,6 +101,7 @@ internal sealed class SceneSignature
                     Mix(button.CurrentTint);
                     Mix(button.Interactable ? 1 : 0);
                     Mix(button.HotkeyHint is { } hint ? RuntimeHelpers.GetHashCode(hint) : 0);
+                    Mix((int)button.Hotkey);
                     break;
                 case ParticleBurst burst:
                     Mix(3);
