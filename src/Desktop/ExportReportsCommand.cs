@@ -35,7 +35,7 @@ internal static class ExportReportsCommand
         }
         var folder = Path.GetFullPath(dataDir ?? DataFolder.DefaultPath());
         var log = new CapturedLog();
-        var json = new ReportBook(new FolderDataFiles(folder, log), log).Export(out var count, out var skipped);
+        var json = new ReportBook(new FolderDataFiles(folder, log) { IsRegularFile = SafeFiles.IsRegular }, log).Export(out var count, out var skipped);
         foreach (var line in log.Errors)
         {
             errors.WriteLine("golazo: " + line);

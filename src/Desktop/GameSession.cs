@@ -40,7 +40,7 @@ public static class GameSession
     {
         var opener = new AddressOpener(log) { Launch = !options.Headless };
         var app = new DesktopAppServices(opener, SystemLanguage.Detect(options.Language), log, dataFolder);
-        var data = new FolderDataFiles(dataFolder, log);
+        var data = new FolderDataFiles(dataFolder, log) { IsRegularFile = SafeFiles.IsRegular };
         // The folder lock keeps other games out, so what a killed game left half-written can go.
         data.RemoveStaleTemporaries(Game.Record.StatisticsBook.FileName);
         var platform = new PlatformServices

@@ -59,6 +59,9 @@ public static partial class SafeFiles
         }
     }
 
+    /// <summary>Whether the path (links followed) names a regular file.</summary>
+    public static bool IsRegular(string path) => KindOf(path) == FileKind.Regular;
+
     /// <summary>The owner's user id, when the system tells it (null elsewhere or when the path is missing).</summary>
     public static uint? OwnerOf(string path) => TryStat(path, followLinks: false, out _, out var uid) == true ? uid : null;
 

@@ -22,6 +22,12 @@ public sealed class FolderDataFiles : IDataFiles
 
     public string? Root { get; }
 
+    /// <summary>
+    /// Whether what the path names (links followed) is a regular file. The host gives the system's own answer; the
+    /// managed view cannot tell a pipe from a file, and reading a pipe never ends.
+    /// </summary>
+    public Func<string, bool> IsRegularFile { get; init; } = path => File.Exists(path) && new FileInfo(path).LinkTarget is null;
+
     /// <summary>Runs between a replace's temporary file and its rename (tests break writes here).</summary>
     public Action<string>? BeforeReplace { get; set; }
 
@@ -46,17 +52,17 @@ public sealed class FolderDataFiles : IDataFiles
             {
                 return true;
             }
-            if (!info.Exists || info.LinkTarget is not null || (info.Attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0)
+            if (!info.Exists || !IsRegularFile(path) || (info.Attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0)
             {
                 error = "it is not a plain file";
                 return false;
             }
-            if (info.Length > maxBytes)
+            var bytes = ReadAtMost(path, maxBytes);
+            if (bytes is null)
             {
                 error = $"it is larger than {maxBytes / 1024} KiB";
                 return false;
             }
-            var bytes = File.ReadAllBytes(path);
             var offset = bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? 3 : 0;
             text = Utf8.GetString(bytes, offset, bytes.Length - offset);
             return true;
@@ -66,6 +72,20 @@ public sealed class FolderDataFiles : IDataFiles
             error = ex.Message;
             return false;
         }
+    }
+
+    // A stream read that stops one byte past the limit, whatever size the file claims.
+    private static byte[]? ReadAtMost(string path, long maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while (buffer.Length <= maxBytes && (read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.Length > maxBytes ? null : buffer.ToArray();
     }
 
     public bool Write(string name, string text)
@@ -96,6 +116,12 @@ public sealed class FolderDataFiles : IDataFiles
             try
             {
                 var bytes = Utf8.GetBytes(text);
+                // A pipe or a device in the file's place would block the append or swallow it: it goes aside first.
+                if (Path.Exists(path) && !IsRegularFile(path))
+                {
+                    var aside = SafeFile.SetAside(path);
+                    _log.Error($"'{path}' is not a plain file; it was moved to '{aside}'.");
+                }
                 var info = new FileInfo(path);
                 if (info.Exists && info.Length > 0 && info.Length + bytes.Length > rotateAt)
                 {
