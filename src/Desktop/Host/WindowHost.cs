@@ -203,11 +203,14 @@ public sealed class WindowHost : IDisposable
         Renderer.CommitMeasure();
     }
 
+    // The bars beside the canvas: a dark pitch green, so a wide window still looks like the stadium at night.
+    private static readonly Color Letterboxing = new(8, 38, 24, 255);
+
     // The canvas scaled into the window; the EndDrawing that swaps it in and reads the next input waits for the frame's turn.
     private void Show(Vector2 origin, float scale)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        Raylib.ClearBackground(Letterboxing);
         var drawn = _canvasSize * scale;
         Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, _canvasSize.X, -_canvasSize.Y),
             new Rectangle(origin.X, origin.Y, drawn.X, drawn.Y), Vector2.Zero, 0f, Color.White);

@@ -117,6 +117,7 @@ public static class GameScene
         {
             ReportWindowBuilder.Flag(ctx, winPanel, manager.winWindow, new System.Numerics.Vector2(0f, -503f));
         }
+        RewardNoticeBuilder.Build(ctx);
 
         recorder.playWindow = manager.soccerWindow?.Get<AnimationSender>();
         manager.winFinalWindow?.Get<FinalWindowLook>()?.totals = recorder;

@@ -9,6 +9,8 @@ public static class GameTexts
     public static readonly (string Spanish, string English) Level = ("NIVEL ", "LEVEL ");
     public static readonly (string Spanish, string English) Soccer = ("FÚTBOL", "SOCCER");
     public static readonly (string Spanish, string English) ReachedLevel = ("Has llegado al nivel ", "You have reached level ");
+    public static readonly (string Spanish, string English) EmptyAlbum =
+        ("Responde preguntas para llenar tu álbum de datos.", "Answer questions to fill your facts album.");
     public static readonly (string Spanish, string English) On = ("SÍ", "ON");
     public static readonly (string Spanish, string English) Off = ("NO", "OFF");
     public static readonly (string Spanish, string English) Champion = ("¡CAMPEÓN!", "CHAMPION!");
@@ -29,7 +31,7 @@ public static class GameTexts
 
     /// <summary>Every pair above, for checks that no screen shows the other language's wording.</summary>
     public static IReadOnlyList<(string Spanish, string English)> All { get; } =
-        [Level, Soccer, ReachedLevel, On, Off, Champion, AllAnswered, ComingSoonTitle, ComingSoonMessage, Earned, LivesWon(1), LivesWon(2)];
+        [Level, Soccer, ReachedLevel, EmptyAlbum, On, Off, Champion, AllAnswered, ComingSoonTitle, ComingSoonMessage, Earned, LivesWon(1), LivesWon(2)];
 
     public static string In(int language, (string Spanish, string English) text) => language == 0 ? text.Spanish : text.English;
 }

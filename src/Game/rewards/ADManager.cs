@@ -140,22 +140,27 @@ public partial class ADManager : Component
         Record.StatisticsRecorder.Of(World)?.VideoWatched();
         if (World.Unique<GameManager>() is { } gm)
         {
+            var notice = RewardNotice.Of(World);
             if (shoop)
             {
                 gm.health += ShopLives;
                 gm.bombs += ShopBombs;
+                notice?.Show(RewardNotice.Granted(ShopLives, ShopBombs, 0));
             }
             else if (inGame)
             {
                 gm.HealthAnim();
+                notice?.Show(RewardNotice.Granted(3, 0, 0));
             }
             else if (comprarUno)
             {
                 gm.gold = GoldMath.Add(gm.gold, BombGold);
+                notice?.Show(RewardNotice.Granted(0, 0, BombGold));
             }
             else if (quitarTodos)
             {
                 gm.gold = GoldMath.Add(gm.gold, MagnifierGold);
+                notice?.Show(RewardNotice.Granted(0, 0, MagnifierGold));
             }
             // A watched video's gold is stored at once, so quitting before the next right answer does not lose it.
             if (comprarUno || quitarTodos)

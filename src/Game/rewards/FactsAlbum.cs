@@ -14,6 +14,7 @@ public partial class FactsAlbum : Component
 
     internal Label[] titles = [];
     internal Label[] facts = [];
+    internal Image[] pictures = [];
     internal Label? pageLabel;
     internal Label? emptyLabel;
 
@@ -35,6 +36,8 @@ public partial class FactsAlbum : Component
 
     private (int Page, int Answered, int Language, int Reports) _shownState = (-1, -1, -1, -1);
 
+    private bool _wasOpen;
+
     protected override void OnEnabled()
     {
         page = Math.Max(0, PageCount - 1);
@@ -43,6 +46,13 @@ public partial class FactsAlbum : Component
 
     protected override void OnFrame()
     {
+        // Each visit opens on the newest page: the facts the player has just earned.
+        var open = Owner.FindInParents<AnimationSender>() is { isOpen: true };
+        if (open && !_wasOpen)
+        {
+            page = Math.Max(0, PageCount - 1);
+        }
+        _wasOpen = open;
         var gm = World.Unique<GameManager>();
         var language = gm is { Lenguage: 1 } ? 1 : 0;
         var answered = AnsweredCount;
@@ -66,6 +76,11 @@ public partial class FactsAlbum : Component
             {
                 facts[slot].Text = question is null ? "" : Pick(question.textoExplica, language);
             }
+            if (slot < pictures.Length)
+            {
+                pictures[slot].Picture = question is null ? null : Platform.Resources.LoadPicture("CORRECTAS/CORRECTO_00" + question.ID);
+                pictures[slot].Color = question is null ? new Engine.Mathematics.Color(1f, 1f, 1f, 0f) : Engine.Mathematics.Color.White;
+            }
         }
         if (pageLabel is not null)
         {
@@ -73,9 +88,7 @@ public partial class FactsAlbum : Component
         }
         if (emptyLabel is not null)
         {
-            emptyLabel.Text = answered > 0 ? "" : language == 0
-                ? "Responde preguntas para llenar tu álbum de datos."
-                : "Answer questions to fill your facts album.";
+            emptyLabel.Text = answered > 0 ? "" : GameTexts.In(language, GameTexts.EmptyAlbum);
         }
     }
 

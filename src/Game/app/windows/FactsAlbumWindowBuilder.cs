@@ -23,18 +23,24 @@ public static class FactsAlbumWindowBuilder
 
         var titles = new Label[FactsAlbum.PerPage];
         var facts = new Label[FactsAlbum.PerPage];
+        var pictures = new Image[FactsAlbum.PerPage];
         for (var i = 0; i < FactsAlbum.PerPage; i++)
         {
             var y = 330f - i * 230f;
             var card = kit.Panel(panel, "Fact " + i, new Vector2(600f, 215f), new Vector2(0f, y), Palette.PanelLight);
-            titles[i] = kit.Label(card, "Question", "", TextSize.Small, new Vector2(560f, 60f), new Vector2(0f, 68f), Palette.Gold, FontWeight.Bold, TextAnchor.MiddleLeft);
-            facts[i] = kit.Label(card, "Explanation", "", TextSize.Small, new Vector2(560f, 130f), new Vector2(0f, -30f), Palette.Text, alignment: TextAnchor.UpperLeft);
+            // The revealed picture of the question beside its fact, as the win window showed it.
+            pictures[i] = kit.Icon(card, "Picture", "pin", new Vector2(150f, 150f), new Vector2(-210f, 0f), Palette.Panel);
+            pictures[i].Picture = null;
+            pictures[i].CornerRadius = 0f;
+            titles[i] = kit.Label(card, "Question", "", TextSize.Hint, new Vector2(400f, 60f), new Vector2(80f, 68f), Palette.Gold, FontWeight.Bold, TextAnchor.MiddleLeft);
+            facts[i] = kit.Label(card, "Explanation", "", TextSize.Hint, new Vector2(400f, 130f), new Vector2(80f, -30f), Palette.Text, alignment: TextAnchor.UpperLeft);
         }
         var empty = kit.Label(panel, "Empty", "", TextSize.Body, new Vector2(560f, 160f), new Vector2(0f, 330f), Palette.MutedText, animated: true);
         var pageLabel = kit.Label(panel, "Page", "", TextSize.Body, new Vector2(200f, 60f), new Vector2(0f, -365f), Palette.MutedText, animated: true);
         var album = panel.Add<FactsAlbum>(a =>
         {
             a.titles = titles;
+            a.pictures = pictures;
             a.facts = facts;
             a.pageLabel = pageLabel;
             a.emptyLabel = empty;
