@@ -39,7 +39,7 @@ internal static class ValidateCommand
             return 1;
         }
         var roots = ResourceRoots(file, out var inPack);
-        var validator = new QuestionFileValidator(new FolderResources(roots)) { RequireClips = sound || inPack, LayoutB = layoutB };
+        var validator = new QuestionFileValidator(new FolderResources(roots)) { RequireClips = sound || (inPack && IsSoundPack(roots[0])), LayoutB = layoutB };
         string text;
         try
         {
@@ -62,6 +62,15 @@ internal static class ValidateCommand
     }
 
     /// <summary>The resources folder holding TXTs/FILE, and for a pack (packs/NAME/TXTs) the main folder beneath it.</summary>
+    // What the game takes for a sound pack: pack.json says so, or else the pack has a folder of clips.
+    private static bool IsSoundPack(string pack)
+    {
+        var text = Game.Record.PackFiles.ReadText(Path.Combine(pack, Game.Record.PackManifest.FileName), Game.Record.PackManifest.MaxBytes,
+            path => Local.SafeFiles.KindOf(path, followLinks: false) == Local.FileKind.Regular);
+        var manifest = Game.Record.PackManifest.Parse(text, out _);
+        return manifest.Sound ?? Directory.Exists(Path.Combine(pack, "AUDIO NIVELES"));
+    }
+
     private static List<string> ResourceRoots(string file, out bool inPack)
     {
         var txts = Path.GetDirectoryName(file)!;
@@ -72,6 +81,12 @@ internal static class ValidateCommand
         if (inPack)
         {
             roots.Add(Path.GetDirectoryName(parent!)!);
+            // A player's pack in the data folder takes what it leaves out from the shipped resources, as in the game.
+            var shipped = Path.GetFullPath(GameSession.ResourcesRoot);
+            if (!roots.Contains(shipped) && Directory.Exists(shipped))
+            {
+                roots.Add(shipped);
+            }
         }
         return roots;
     }
