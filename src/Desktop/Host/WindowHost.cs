@@ -29,6 +29,8 @@ public sealed class WindowHost : IDisposable
     private readonly FramePacer _pacer = new(FramePeriod);
     private readonly RedrawPolicy _policy = new();
     private RenderTexture2D _canvas;
+    private float _pixelScale = 1f;
+    private bool _wholeNext;
     private bool _closed;
     private bool _iconSet;
     private bool _focused = true;
@@ -127,7 +129,9 @@ public sealed class WindowHost : IDisposable
         Memory?.Track(_pacer.Now);
         world.Update(Math.Clamp(interval, 0.0, MaxFrameSeconds));
         _signature = Renderer.Prepare(world);
-        var (draw, show) = _policy.Decide(_pacer.Now, _signature, InputArrived(), WindowChanged(), visible: !_minimized);
+        var sharper = FollowPixelScale(scale);
+        var (draw, show) = _policy.Decide(_pacer.Now, _signature, InputArrived(), WindowChanged() || sharper, visible: !_minimized);
+        draw |= sharper;
         if (draw)
         {
             DrawCanvas(world);
@@ -168,10 +172,43 @@ public sealed class WindowHost : IDisposable
         Input.Latch();
     }
 
+    /// <summary>The canvas texture's pixels per canvas pixel (1 unless the window shows the canvas larger).</summary>
+    public float PixelScale => _pixelScale;
+
+    // Gives the canvas as many pixels as it covers on screen, so a large or HiDPI window gets a sharp picture.
+    private bool FollowPixelScale(float scale)
+    {
+        var screenWidth = Raylib.GetScreenWidth();
+        var perUnit = screenWidth > 0 ? (float)Raylib.GetRenderWidth() / screenWidth : 1f;
+        var wanted = CanvasResolution.ScaleFor(_canvasSize.X * scale, perUnit, _canvasSize.X);
+        if (wanted == _pixelScale)
+        {
+            return false;
+        }
+        var texture = Raylib.LoadRenderTexture((int)MathF.Round(_canvasSize.X * wanted), (int)MathF.Round(_canvasSize.Y * wanted));
+        if (!Raylib.IsRenderTextureValid(texture))
+        {
+            _log.Error($"A sharper canvas ({wanted}x) could not be made; the canvas stays at {_pixelScale}x.");
+            return false;
+        }
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        Raylib.UnloadRenderTexture(_canvas);
+        _canvas = texture;
+        _pixelScale = wanted;
+        _wholeNext = true;
+        return true;
+    }
+
     // Only the box of pixels that can differ is drawn again, when that is not most of the canvas.
     private void DrawCanvas(World world)
     {
         var changed = Renderer.Measure(world);
+        if (_wholeNext)
+        {
+            // A new canvas texture holds nothing yet: all of it is drawn.
+            changed = null;
+            _wholeNext = false;
+        }
         if (changed is { Width: <= 0f })
         {
             Renderer.CommitMeasure();
@@ -182,7 +219,7 @@ public sealed class WindowHost : IDisposable
         {
             Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
         }
-        Renderer.DrawCanvas(world, changed);
+        Renderer.DrawCanvas(world, changed, _pixelScale);
         Raylib.EndTextureMode();
         Renderer.CommitMeasure();
     }
@@ -198,7 +235,7 @@ public sealed class WindowHost : IDisposable
         Renderer.Measure(world);
         Raylib.BeginTextureMode(_canvas);
         Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
-        Renderer.DrawCanvas(world);
+        Renderer.DrawCanvas(world, pixelScale: _pixelScale);
         Raylib.EndTextureMode();
         Renderer.CommitMeasure();
     }
@@ -212,7 +249,7 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Letterboxing);
         var drawn = _canvasSize * scale;
-        Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, _canvasSize.X, -_canvasSize.Y),
+        Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, _canvas.Texture.Width, -_canvas.Texture.Height),
             new Rectangle(origin.X, origin.Y, drawn.X, drawn.Y), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
     }
@@ -257,8 +294,31 @@ public sealed class WindowHost : IDisposable
             DrawCanvas(world);
             _policy.Drawn(_signature);
         }
+        if (_pixelScale != 1f && _world is { } w)
+        {
+            return SaveCanvasAtCanvasSize(w, filePath);
+        }
         var png = PngFiles.FromTexture(_canvas.Texture, rgb: false);
         return png is null ? "the canvas could not be read back" : PngFiles.WriteAtomically(filePath, png);
+    }
+
+    // Screenshots stay 720 x 1280 whatever the window's canvas is drawn at.
+    private string? SaveCanvasAtCanvasSize(World world, string filePath)
+    {
+        var texture = Raylib.LoadRenderTexture((int)_canvasSize.X, (int)_canvasSize.Y);
+        try
+        {
+            Raylib.BeginTextureMode(texture);
+            Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
+            Renderer.DrawCanvas(world);
+            Raylib.EndTextureMode();
+            var png = PngFiles.FromTexture(texture.Texture, rgb: false);
+            return png is null ? "the canvas could not be read back" : PngFiles.WriteAtomically(filePath, png);
+        }
+        finally
+        {
+            Raylib.UnloadRenderTexture(texture);
+        }
     }
 
     /// <summary>Unloads in reverse order of loading, then closes the audio device and the window.</summary>

@@ -138,8 +138,8 @@ public sealed class WindowMemory(IDataFiles files, ILog log)
         return monitors;
     }
 
-    /// <summary>Script control of the window: "window" prints it, "window size W H", "window move X Y", "window fullscreen on|off".</summary>
-    public void AddCommand(Engine.Automation.ScriptRunner runner)
+    /// <summary>Script control of the window: "window" prints it (with the canvas texture's pixels per canvas pixel), "window size W H", "window move X Y", "window fullscreen on|off".</summary>
+    public void AddCommand(Engine.Automation.ScriptRunner runner, Func<float> canvasScale)
     {
         runner.AddCommand("window", call =>
         {
@@ -147,7 +147,8 @@ public sealed class WindowMemory(IDataFiles files, ILog log)
             switch (args)
             {
                 case []:
-                    call.Reply(Current().ToJson().Trim());
+                    var json = Current().ToJson().Trim();
+                    call.Reply(json[..^1] + ",\"canvasScale\":" + canvasScale().ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
                     return;
                 case ["size", var w, var h] when int.TryParse(w, out var width) && int.TryParse(h, out var height) && width > 0 && height > 0:
                     Raylib.SetWindowSize(width, height);

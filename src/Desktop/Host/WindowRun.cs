@@ -35,7 +35,7 @@ public static class WindowRun
             {
                 var target = new WindowScriptTarget(host, world, captured);
                 var runner = GameSession.CreateScriptRunner(target, services, Console.Out);
-                host.Memory!.AddCommand(runner);
+                host.Memory!.AddCommand(runner, () => host.PixelScale);
                 runner.AddCommand("redraw", _ => host.RedrawWhole());
                 using var reader = GameSession.OpenScript(script, target.RunFrame, () => world.HasQuit || signals.Received);
                 return runner.Run(reader);

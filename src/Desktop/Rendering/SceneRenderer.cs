@@ -72,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// Runs the drawing of the whole scene without the GPU and compares it with the last canvas drawn: the box of
     /// pixels that can differ, an empty box when none, or null when the whole canvas should be drawn. After
-    /// <see cref="Prepare"/>; the drawing that follows calls <see cref="CommitMeasure"/>.
+    /// <see cref="Prepare"/>; the drawing that follows calls <see cref="CommitMeasure"/>. Boxes are in canvas pixels.
     /// </summary>
     public Rectangle? Measure(World world)
     {
@@ -81,7 +81,7 @@ public sealed class SceneRenderer : IDisposable
         Gl.Recorder = _recorder;
         try
         {
-            DrawTree(world);
+            DrawTree(world, 1f);
         }
         finally
         {
@@ -95,21 +95,24 @@ public sealed class SceneRenderer : IDisposable
     public void CommitMeasure() => _recorder.Commit();
 
     /// <summary>
-    /// Draws the whole scene into the current target, a canvas of the world's size, or only the part inside
-    /// <paramref name="within"/> (the rest of the target is left as it is); after <see cref="Prepare"/>.
+    /// Draws the whole scene into the current target, a canvas of the world's size times <paramref name="pixelScale"/>,
+    /// or only the part inside <paramref name="within"/> (in canvas pixels; the rest of the target is left as it is);
+    /// after <see cref="Prepare"/>.
     /// </summary>
-    public void DrawCanvas(World world, Rectangle? within = null)
+    public void DrawCanvas(World world, Rectangle? within = null, float pixelScale = 1f)
     {
         DrawnObjects = 0;
         _options = world.Accessibility;
         BeginCanvasBlend();
-        if (within is { } box)
+        if (within is { } canvasBox)
         {
+            var box = new Rectangle(MathF.Floor(canvasBox.X * pixelScale), MathF.Floor(canvasBox.Y * pixelScale),
+                MathF.Ceiling(canvasBox.Width * pixelScale) + 1f, MathF.Ceiling(canvasBox.Height * pixelScale) + 1f);
             _clips.Add(box);
             Raylib.BeginScissorMode((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
             Raylib.ClearBackground(Gl.ToColor(Background));
         }
-        DrawTree(world);
+        DrawTree(world, pixelScale);
         if (within is not null)
         {
             PopClip();
@@ -117,9 +120,9 @@ public sealed class SceneRenderer : IDisposable
         EndCanvasBlend();
     }
 
-    private void DrawTree(World world)
+    private void DrawTree(World world, float pixelScale)
     {
-        var root = Affine.SceneToPixels(world.CanvasSize);
+        var root = Affine.SceneToPixels(world.CanvasSize).Then(new Affine(pixelScale, 0, 0, pixelScale, 0, 0));
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
         {

@@ -45,4 +45,18 @@ public sealed class WindowPlacementTests
         var placement = new WindowPlacement(-120, 40, 600, 900, true);
         Assert.Equal(placement, WindowPlacement.Parse(placement.ToJson(), out _));
     }
+
+    [Theory]
+    [InlineData(540f, 1f, 1f)]
+    [InlineData(720f, 1f, 1f)]
+    [InlineData(900f, 1f, 1.25f)]
+    [InlineData(1000f, 1f, 1.5f)]
+    [InlineData(720f, 2f, 2f)]
+    [InlineData(1440f, 2f, 3f)]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(720f, float.NaN, 1f)]
+    public void The_canvas_gets_the_pixels_it_covers_in_quarter_steps_from_one_to_three(float drawnWidth, float pixelsPerUnit, float expected)
+    {
+        Assert.Equal(expected, CanvasResolution.ScaleFor(drawnWidth, pixelsPerUnit, 720f));
+    }
 }

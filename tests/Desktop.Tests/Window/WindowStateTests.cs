@@ -12,12 +12,12 @@ public sealed class WindowStateTests : IDisposable
 
     public void Dispose() => _data.Dispose();
 
-    private (RunResult Result, List<JsonElement> Windows) Run(string script)
+    private (RunResult Result, List<JsonElement> Windows) Run(string script, string[]? xvfb = null)
     {
         var file = _data.File("script.txt");
         File.WriteAllText(file, script);
         var result = GolazoProcess.Run(["--script", file, "--data-dir", _data.Path, "--lang", "en"], timeout: StartUpLimit,
-            wrapper: "xvfb-run", wrapperArgs: Xvfb.Arguments);
+            wrapper: "xvfb-run", wrapperArgs: xvfb ?? Xvfb.Arguments);
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stdout}\n{result.Stderr}");
         var windows = result.Stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Where(l => l.StartsWith("{\"x\"", StringComparison.Ordinal))
@@ -57,5 +57,17 @@ public sealed class WindowStateTests : IDisposable
         File.WriteAllText(_data.File("window.json"), """{"x":4000,"y":3000,"width":700,"height":1200,"fullscreen":false}""");
         var (_, lost) = Run("frames 5\nwindow\nquit\n");
         Assert.Equal((290, 0, 700, 1024, false), Of(lost[0]));
+    }
+
+    [XvfbFact]
+    public void A_window_twice_the_canvas_draws_it_with_twice_the_pixels_and_screenshots_stay_canvas_sized()
+    {
+        var shot = _data.File("big.png");
+        var (_, windows) = Run($"frames 5\nwindow\nwindow size 1440 2560\nframes 10\nwindow\nscreenshot {shot}\nquit\n",
+            ["-a", "-s", "-screen 0 2560x2600x24 -nolisten tcp"]);
+        Assert.Equal(1, windows[0].GetProperty("canvasScale").GetDouble());
+        Assert.Equal(2, windows[1].GetProperty("canvasScale").GetDouble());
+        var png = PngImage.Read(shot);
+        Assert.Equal((720, 1280), (png.Width, png.Height));
     }
 }
