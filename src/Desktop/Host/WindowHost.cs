@@ -305,19 +305,48 @@ public sealed class WindowHost : IDisposable
     // Screenshots stay 720 x 1280 whatever the window's canvas is drawn at.
     private string? SaveCanvasAtCanvasSize(World world, string filePath)
     {
-        var texture = Raylib.LoadRenderTexture((int)_canvasSize.X, (int)_canvasSize.Y);
+        var texture = DrawAtCanvasSize(world);
         try
         {
-            Raylib.BeginTextureMode(texture);
-            Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
-            Renderer.DrawCanvas(world);
-            Raylib.EndTextureMode();
             var png = PngFiles.FromTexture(texture.Texture, rgb: false);
             return png is null ? "the canvas could not be read back" : PngFiles.WriteAtomically(filePath, png);
         }
         finally
         {
             Raylib.UnloadRenderTexture(texture);
+        }
+    }
+
+    private RenderTexture2D DrawAtCanvasSize(World world)
+    {
+        var texture = Raylib.LoadRenderTexture((int)_canvasSize.X, (int)_canvasSize.Y);
+        Renderer.Prepare(world);
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(Gl.ToColor(SceneRenderer.Background));
+        Renderer.DrawCanvas(world);
+        Raylib.EndTextureMode();
+        return texture;
+    }
+
+    /// <summary>Saves the canvas as seen with full colour vision, protanopia and deuteranopia, side by side.</summary>
+    public string? SaveVisionSheet(string filePath)
+    {
+        if (_world is not { } world)
+        {
+            return "no frame has run yet";
+        }
+        var texture = DrawAtCanvasSize(world);
+        var image = Raylib.LoadImageFromTexture(texture.Texture);
+        Raylib.UnloadRenderTexture(texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            var png = VisionSheet.Build(image);
+            return png is null ? "the sheet could not be encoded" : PngFiles.WriteAtomically(filePath, png);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 

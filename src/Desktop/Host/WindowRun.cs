@@ -37,6 +37,17 @@ public static class WindowRun
                 var runner = GameSession.CreateScriptRunner(target, services, Console.Out);
                 host.Memory!.AddCommand(runner, () => host.PixelScale);
                 runner.AddCommand("redraw", _ => host.RedrawWhole());
+                runner.AddCommand("vision-sheet", call =>
+                {
+                    if (call.Argument.Length == 0)
+                    {
+                        throw new Engine.Automation.ScriptError("vision-sheet needs a file name");
+                    }
+                    if (host.SaveVisionSheet(call.Argument) is { } error)
+                    {
+                        throw new Engine.Automation.ScriptError(error);
+                    }
+                });
                 using var reader = GameSession.OpenScript(script, target.RunFrame, () => world.HasQuit || signals.Received);
                 return runner.Run(reader);
             }
