@@ -55,7 +55,8 @@ public sealed class RemoteConfigGameTests : IDisposable
         Assert.Equal((25, "1.0.0", 0), (remote.winReward, remote.version, remote.publicidadTest));
         Assert.Equal([""], remote.order);
         Assert.Equal(25, game.Game.recompensa);
-        Assert.NotEmpty(game.Game.item.crossItems);
+        // The shipped document lists no remote games, so more games shows its built-in entries.
+        Assert.Empty(game.Game.item.crossItems);
         Assert.False(game.IsOpen("update"));
         Assert.Null(game.Host.World.FindAnywhere("VerAnuncioTest"));
         Assert.True(!game.Log.Errors.Any(), string.Join("\n", game.Log.Errors));
