@@ -134,7 +134,9 @@ public sealed class RequestTests
         {
             using var data = new TempFolder();
             var result = GolazoProcess.Run(["--headless", "--script", "-", "--data-dir", data.Path, "--remote-config", server.Url()],
-                stdin: "wait 2.5\npress Accept\nwait 3\npress MoreGames\nwait 3\nquit\n");
+                // Headless game time runs far ahead of the clock, so wait for the fetch itself, and give the icon requests a
+                // couple of seconds of wall time (about 120 s of game time) to reach the server.
+                stdin: "waitfor RemoteConfigMain.canContinue=true 600\nwait 2.5\npress Accept\nwait 3\npress MoreGames\nwait 120\nquit\n");
             Assert.True(result.ExitCode == 0, result.Stderr);
             Assert.Equal(["/icons/1.png", "/icons/2.png", "/icons/3.png"], asked.Where(p => p.StartsWith("/icons/", StringComparison.Ordinal)).Order());
         }
