@@ -277,3 +277,42 @@ public sealed class FocusTests : IDisposable
         Assert.StartsWith("line 12: pad needs a button", runner.Execute("pad", 12));
     }
 }
+
+public sealed class FocusScrollTests
+{
+    [Fact]
+    public void A_move_that_would_leave_a_scrolled_list_scrolls_it_first_then_leaves_at_its_end()
+    {
+        using var host = new HeadlessHost();
+        var world = host.World;
+        var viewport = world.CreateObject("Viewport");
+        viewport.Transform.SizeDelta = new Vector2(400, 300);
+        var entry = world.CreateObject("Entry", viewport);
+        entry.Transform.SizeDelta = new Vector2(300, 100);
+        entry.Add<Image>();
+        var inList = entry.Add<Button>();
+        var below = world.CreateObject("Back");
+        below.Transform.SizeDelta = new Vector2(300, 100);
+        below.Transform.AnchoredPosition = new Vector2(0, -400);
+        below.Add<Image>();
+        below.Add<Button>();
+        var bar = world.CreateObject("Bar").Add<Scrollbar>(b =>
+        {
+            b.Viewport = viewport;
+            b.WheelStep = 0.5f;
+        });
+        host.Frame();
+        world.Input.Focus.Focus(inList);
+
+        host.Key(Key.Down);
+        Assert.Equal((0.5f, "Entry"), (bar.Value, world.Input.Focus.Focused!.Owner.Name));
+        host.Key(Key.Down);
+        Assert.Equal(0f, bar.Value);
+        host.Key(Key.Down);
+        Assert.Equal("Back", world.Input.Focus.Focused!.Owner.Name);
+        host.Key(Key.Up);
+        Assert.Equal("Entry", world.Input.Focus.Focused!.Owner.Name);
+        host.Key(Key.Up);
+        Assert.Equal(0.5f, bar.Value);
+    }
+}

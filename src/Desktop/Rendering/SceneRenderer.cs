@@ -308,7 +308,8 @@ public sealed class SceneRenderer : IDisposable
             }
             if (focus.HintFor(button) is { Length: > 0 } hint)
             {
-                DrawHint(hint, map, max, alpha);
+                var (fill, text) = focus.LastDevice == InputDevice.Pad ? PadChipColours(hint) : (HintFill, EColor.White);
+                DrawHint(hint, map, max, alpha, fill, text);
             }
         }
         if (_measuring)
@@ -524,16 +525,37 @@ public sealed class SceneRenderer : IDisposable
         var radius = obj.Get<Image>()?.CornerRadius ?? 0f;
         var gap = new Vector2(FocusRingGap);
         var outer = gap + new Vector2(FocusRingWidth);
-        Shapes.Outline(map, min - outer - new Vector2(2f), max + outer + new Vector2(2f), radius + FocusRingGap + FocusRingWidth + 2f, 2f,
-            Gl.ToColor(new EColor(0.02f, 0.05f, 0.12f, 0.9f), alpha));
+        var edge = new Vector2(FocusRingEdge);
+        Shapes.Outline(map, min - outer - edge, max + outer + edge, radius + FocusRingGap + FocusRingWidth + FocusRingEdge, FocusRingEdge,
+            Gl.ToColor(new EColor(0.02f, 0.05f, 0.12f, 0.95f), alpha));
         Shapes.Outline(map, min - outer, max + outer, radius + FocusRingGap + FocusRingWidth, FocusRingWidth, Gl.ToColor(FocusRingColor, alpha));
+        Shapes.Outline(map, min - gap, max + gap, radius + FocusRingGap, FocusRingEdge, Gl.ToColor(new EColor(0.02f, 0.05f, 0.12f, 0.95f), alpha));
     }
 
     private const float FocusRingGap = 4f;
-    private const float FocusRingWidth = 6f;
-    private static readonly EColor FocusRingColor = new(1f, 0.86f, 0.2f);
+    private const float FocusRingWidth = 7f;
+    private const float FocusRingEdge = 3f;
+    // White between two dark edges: it stands out on the gold card borders, the green pitch and the light cards alike.
+    private static readonly EColor FocusRingColor = EColor.White;
 
-    private void DrawHint(string hint, in Affine map, Vector2 corner, float alpha)
+    // A pad's face buttons in the colours printed on most pads, so the chip matches the button under the thumb.
+    private static (EColor Fill, EColor Text) PadChipColours(string glyph) => glyph switch
+    {
+        "A" => (PadA, EColor.White),
+        "B" => (PadB, EColor.White),
+        "X" => (PadX, EColor.White),
+        "Y" => (PadY, Background),
+        _ => (HintFill, EColor.White),
+    };
+
+    private static readonly EColor PadA = EColor.FromHex("#2E9E44");
+    private static readonly EColor PadB = EColor.FromHex("#D9363E");
+    private static readonly EColor PadX = EColor.FromHex("#2F6FD6");
+    private static readonly EColor PadY = EColor.FromHex("#E8B400");
+
+    private static readonly EColor HintFill = new(0.04f, 0.09f, 0.19f, 0.88f);
+
+    private void DrawHint(string hint, in Affine map, Vector2 corner, float alpha, EColor fill, EColor text)
     {
         if (!_hintLayouts.TryGetValue(hint, out var layout))
         {
@@ -545,11 +567,11 @@ public sealed class SceneRenderer : IDisposable
         var width = Math.Max(height, layout.TextSize.X + 18f);
         var max = corner + new Vector2(6f, 6f);
         var min = max - new Vector2(width, height);
-        Shapes.Rect(map, min, max, height / 2f, Gl.ToColor(new EColor(0.04f, 0.09f, 0.19f, 0.88f), alpha));
+        Shapes.Rect(map, min, max, height / 2f, Gl.ToColor(fill, alpha));
         Shapes.Outline(map, min, max, height / 2f, 2f, Gl.ToColor(new EColor(1f, 1f, 1f, 0.7f), alpha));
         // The hint text is laid out centred in a 200 x 34 box; centre that box on the badge.
         var topLeft = new Vector2((min.X + max.X) / 2f - 100f, max.Y);
-        DrawGlyphs(layout, _fonts.Bold, map, topLeft, Gl.ToColor(EColor.White, alpha));
+        DrawGlyphs(layout, _fonts.Bold, map, topLeft, Gl.ToColor(text, alpha));
     }
 
     public void Dispose()

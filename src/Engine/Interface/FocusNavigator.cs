@@ -316,12 +316,64 @@ public sealed class FocusNavigator
         MeasureCandidates();
         var from = _candidates.IndexOf(Focused!);
         var next = FocusGeometry.Nearest(_rects, from, FocusGeometry.StepOf(direction));
+        if (ScrollInstead(direction, next))
+        {
+            return true;
+        }
         if (next >= 0)
         {
             SetFocus(_candidates[next], Engaged);
         }
         // A move that finds nothing further still tells the ring the player is steering.
         return true;
+    }
+
+    /// <summary>
+    /// Inside a scrolled list, a move up or down that would leave the list while it can still scroll that way scrolls
+    /// it a step instead; the entries it brings into view are the next stops.
+    /// </summary>
+    private bool ScrollInstead(PadButton direction, int next)
+    {
+        if (direction is not (PadButton.Up or PadButton.Down))
+        {
+            return false;
+        }
+        foreach (var bar in _world.FindAll<Scrollbar>())
+        {
+            if (bar.Viewport is not { } viewport || !bar.IsActiveAndEnabled || !IsInside(Focused!.Owner, viewport))
+            {
+                continue;
+            }
+            if (next >= 0 && IsInside(_candidates[next].Owner, viewport))
+            {
+                return false;
+            }
+            var step = Math.Max(bar.WheelStep, 0.01f);
+            if (direction == PadButton.Down && bar.Value > 0f)
+            {
+                bar.Value -= step;
+                return true;
+            }
+            if (direction == PadButton.Up && bar.Value < 1f)
+            {
+                bar.Value += step;
+                return true;
+            }
+            return false;
+        }
+        return false;
+    }
+
+    private static bool IsInside(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o == ancestor)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool Step(int by)
