@@ -104,25 +104,12 @@ public static partial class SafeFiles
         }
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-            using var buffer = new MemoryStream();
-            var chunk = new byte[64 * 1024];
-            while (buffer.Length <= limit)
-            {
-                var want = (int)Math.Min(chunk.Length, limit + 1 - buffer.Length);
-                var read = stream.Read(chunk, 0, want);
-                if (read == 0)
-                {
-                    break;
-                }
-                buffer.Write(chunk, 0, read);
-            }
-            if (buffer.Length > limit)
+            if (SafeFile.ReadAtMost(path, limit) is not { } read)
             {
                 reason = $"it is larger than {Size(limit)}";
                 return ReadOutcome.TooLarge;
             }
-            bytes = buffer.ToArray();
+            bytes = read;
             return ReadOutcome.Read;
         }
         catch (FileNotFoundException)

@@ -57,7 +57,7 @@ public sealed class FolderDataFiles : IDataFiles
                 error = "it is not a plain file";
                 return false;
             }
-            var bytes = ReadAtMost(path, maxBytes);
+            var bytes = SafeFile.ReadAtMost(path, maxBytes);
             if (bytes is null)
             {
                 error = $"it is larger than {maxBytes / 1024} KiB";
@@ -72,20 +72,6 @@ public sealed class FolderDataFiles : IDataFiles
             error = ex.Message;
             return false;
         }
-    }
-
-    // A stream read that stops one byte past the limit, whatever size the file claims.
-    private static byte[]? ReadAtMost(string path, long maxBytes)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while (buffer.Length <= maxBytes && (read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
-        {
-            buffer.Write(chunk, 0, read);
-        }
-        return buffer.Length > maxBytes ? null : buffer.ToArray();
     }
 
     public bool Write(string name, string text)

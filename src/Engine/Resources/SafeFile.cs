@@ -56,6 +56,23 @@ public static class SafeFile
         return target;
     }
 
+    /// <summary>
+    /// The file's bytes, read through a stream that stops one byte past the limit whatever size the file claims (a
+    /// device reports 0 and never ends); null when it holds more than the limit.
+    /// </summary>
+    public static byte[]? ReadAtMost(string path, long maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[64 * 1024];
+        int read;
+        while (buffer.Length <= maxBytes && (read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, maxBytes + 1 - buffer.Length))) > 0)
+        {
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.Length > maxBytes ? null : buffer.ToArray();
+    }
+
     /// <summary>Removes leftovers of replaces that were cut short (only safe while no other process writes them).</summary>
     public static void RemoveStaleTemporaries(string path)
     {
