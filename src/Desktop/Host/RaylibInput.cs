@@ -11,48 +11,48 @@ namespace Golazo.Desktop.Host;
 /// </summary>
 public sealed class RaylibInput : IInput
 {
-    private static readonly (KeyboardKey Raylib, Key Game)[] KeyMap =
-    [
-        (KeyboardKey.Escape, Key.Back),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.One, Key.Digit1),
-        (KeyboardKey.Two, Key.Digit2),
-        (KeyboardKey.Three, Key.Digit3),
-        (KeyboardKey.Four, Key.Digit4),
-        (KeyboardKey.Five, Key.Digit5),
-        (KeyboardKey.Kp1, Key.Digit1),
-        (KeyboardKey.Kp2, Key.Digit2),
-        (KeyboardKey.Kp3, Key.Digit3),
-        (KeyboardKey.Kp4, Key.Digit4),
-        (KeyboardKey.Kp5, Key.Digit5),
-        (KeyboardKey.B, Key.B),
-        (KeyboardKey.M, Key.M),
-        (KeyboardKey.F11, Key.F11),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.PageUp, Key.PageUp),
-        (KeyboardKey.PageDown, Key.PageDown),
-        (KeyboardKey.P, Key.Pause),
-        (KeyboardKey.S, Key.S),
-        (KeyboardKey.Backspace, Key.Backspace),
-    ];
+    // Every named key has an arm and there is no catch-all, so a new key fails the build (CS8509) until it is mapped.
+#pragma warning disable CS8524 // values outside the named keys are never passed
+    /// <summary>The window keys that stand for a game key; keys made from a modifier and another key have none.</summary>
+    private static KeyboardKey[] WindowKeysOf(Key key) => key switch
+    {
+        Key.None => [],
+        Key.Back => [KeyboardKey.Escape],
+        Key.Enter => [KeyboardKey.Enter, KeyboardKey.KpEnter],
+        Key.Space => [KeyboardKey.Space],
+        Key.Digit1 => [KeyboardKey.One, KeyboardKey.Kp1],
+        Key.Digit2 => [KeyboardKey.Two, KeyboardKey.Kp2],
+        Key.Digit3 => [KeyboardKey.Three, KeyboardKey.Kp3],
+        Key.Digit4 => [KeyboardKey.Four, KeyboardKey.Kp4],
+        Key.Digit5 => [KeyboardKey.Five, KeyboardKey.Kp5],
+        Key.B => [KeyboardKey.B],
+        Key.M => [KeyboardKey.M],
+        Key.F11 => [KeyboardKey.F11],
+        Key.Up => [KeyboardKey.Up],
+        Key.Down => [KeyboardKey.Down],
+        Key.Tab => [KeyboardKey.Tab],
+        Key.Left => [KeyboardKey.Left],
+        Key.Right => [KeyboardKey.Right],
+        Key.ShiftTab => [],
+        Key.PageUp => [KeyboardKey.PageUp],
+        Key.PageDown => [KeyboardKey.PageDown],
+        Key.Pause => [KeyboardKey.P],
+        Key.S => [KeyboardKey.S],
+        Key.Fullscreen => [],
+        Key.Backspace => [KeyboardKey.Backspace],
+    };
+#pragma warning restore CS8524
 
-    private readonly bool[] _down = new bool[KeyCount];
-    private readonly bool[] _injected = new bool[KeyCount];
-    private readonly bool[] _latched = new bool[KeyCount];
-    private readonly Dictionary<int, Key> _keyByRaylib = KeyMap.ToDictionary(k => (int)k.Raylib, k => k.Game);
+    private readonly bool[] _down = new bool[Keys.Count];
+    private readonly bool[] _injected = new bool[Keys.Count];
+    private readonly bool[] _latched = new bool[Keys.Count];
+    private readonly Dictionary<int, Key> _keyByRaylib = Keys.All.SelectMany(k => WindowKeysOf(k).Select(w => (Window: (int)w, Key: k)))
+        .ToDictionary(p => p.Window, p => p.Key);
     private bool _pointerDownLatched;
     private bool _pointerUpLatched;
     private bool _movedLatched;
     private Vector2? _lastMouse;
     private Vector2 _dragVector;
-
-    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     public bool BackPressed => _down[(int)Key.Back];
 

@@ -19,7 +19,6 @@ public sealed class WindowHost : IDisposable
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     private const double MaxFrameSeconds = 0.1;
-    private static readonly Key LastKey = Enum.GetValues<Key>().Max();
     private const double FramePeriod = 1.0 / 60.0;
 
     // While a frame waits for its turn the window's events are polled this often, so every press is latched as it happens.
@@ -264,7 +263,7 @@ public sealed class WindowHost : IDisposable
         {
             return true;
         }
-        for (var key = Key.Back; key <= LastKey; key++)
+        foreach (var key in Keys.All)
         {
             if (Input.WentDown(key))
             {

@@ -11,7 +11,7 @@ public static class WindowRun
     {
         var captured = new CapturedLog(log);
         var (platform, services, _, app) = GameSession.CreatePlatform(options, captured, preferences, dataFolder);
-        using var host = new WindowHost(captured, new System.Numerics.Vector2(720, 1280), quiet: options.Script is not null);
+        using var host = new WindowHost(captured, World.DefaultCanvasSize, quiet: options.Script is not null);
         if (options.FrameLog is { } frameLog)
         {
             host.FrameLog = FrameLog.Open(frameLog, captured);

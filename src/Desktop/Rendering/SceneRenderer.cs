@@ -17,7 +17,6 @@ namespace Golazo.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     public static readonly EColor Background = EColor.FromHex("#0B1B36");
-    private const float HiddenAlpha = 0.004f;
     private const float BackShade = 0.45f;
     private readonly FontSet _fonts;
     private readonly TextureCache _textures;
@@ -218,14 +217,14 @@ public sealed class SceneRenderer : IDisposable
         // Reduced motion draws the calm pose: hit-testing keeps the real one, so what can be pressed when stays the same.
         var pose = _options.ReducedMotion ? obj.Pose.Calm : obj.Pose;
         var alpha = isSourceRoot ? 1f : parentAlpha * pose.Alpha;
-        if (alpha <= HiddenAlpha)
+        if (!Visibility.IsShown(alpha))
         {
             return;
         }
         var world = isSourceRoot ? Matrix4x4.Identity : pose.Matrix * obj.Transform.LocalMatrix * parent;
         var local = Affine.FromMatrix(world);
         var determinant = local.Determinant;
-        if (MathF.Abs(determinant) < 1e-5f)
+        if (!Visibility.IsFaceOn(determinant))
         {
             // Edge-on: nothing of it, or of its children, can be seen.
             return;

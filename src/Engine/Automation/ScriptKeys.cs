@@ -2,38 +2,10 @@ using Golazo.Engine.Platform;
 
 namespace Golazo.Engine.Automation;
 
-/// <summary>Key names scripts use ("back", "enter", "1", "f11", ...).</summary>
+/// <summary>Key names scripts use: each key's own name ("back", "enter", "1", "f11", ...) and a few common aliases.</summary>
 public static class ScriptKeys
 {
-    private static readonly Dictionary<string, Key> Names = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["back"] = Key.Back,
-        ["escape"] = Key.Back,
-        ["esc"] = Key.Back,
-        ["enter"] = Key.Enter,
-        ["return"] = Key.Enter,
-        ["space"] = Key.Space,
-        ["1"] = Key.Digit1,
-        ["2"] = Key.Digit2,
-        ["3"] = Key.Digit3,
-        ["4"] = Key.Digit4,
-        ["5"] = Key.Digit5,
-        ["b"] = Key.B,
-        ["m"] = Key.M,
-        ["f11"] = Key.F11,
-        ["up"] = Key.Up,
-        ["down"] = Key.Down,
-        ["tab"] = Key.Tab,
-        ["shift+tab"] = Key.ShiftTab,
-        ["left"] = Key.Left,
-        ["right"] = Key.Right,
-        ["pgup"] = Key.PageUp,
-        ["pgdn"] = Key.PageDown,
-        ["p"] = Key.Pause,
-        ["s"] = Key.S,
-        ["alt+enter"] = Key.Fullscreen,
-        ["backspace"] = Key.Backspace,
-    };
+    private static readonly Dictionary<string, Key> Names = Build();
 
     public static IEnumerable<string> KnownNames => Names.Keys;
 
@@ -44,5 +16,24 @@ public static class ScriptKeys
             return true;
         }
         return Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None && Enum.IsDefined(key);
+    }
+
+    private static Dictionary<string, Key> Build()
+    {
+        var names = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase);
+        foreach (var key in Keys.All)
+        {
+            names[Keys.NameOf(key)] = key;
+            if (key == Key.Back)
+            {
+                names["escape"] = key;
+                names["esc"] = key;
+            }
+            else if (key == Key.Enter)
+            {
+                names["return"] = key;
+            }
+        }
+        return names;
     }
 }

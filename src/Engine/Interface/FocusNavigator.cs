@@ -170,13 +170,11 @@ public sealed class FocusNavigator
         }
     }
 
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
-
     private static bool AnyKeyDown(IInput input)
     {
-        foreach (var key in AllKeys)
+        foreach (var key in Keys.All)
         {
-            if (key != Key.None && input.WentDown(key))
+            if (input.WentDown(key))
             {
                 return true;
             }

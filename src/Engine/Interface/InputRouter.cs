@@ -10,7 +10,6 @@ namespace Golazo.Engine.Interface;
 /// </summary>
 public sealed class InputRouter
 {
-    private static readonly Key[] HotkeyKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.B, Key.M, Key.Enter, Key.Space, Key.PageUp, Key.PageDown, Key.Pause, Key.S];
     private readonly World _world;
     private readonly TypingInput _typing;
     private readonly Queue<Button> _queuedPresses = new();
@@ -139,7 +138,7 @@ public sealed class InputRouter
 
     private void RouteHotkeys(IInput input, bool enterUsed, bool spaceUsed)
     {
-        foreach (var key in HotkeyKeys)
+        foreach (var key in Keys.Hotkeys)
         {
             if (!input.WentDown(key) || (key == Key.Enter && enterUsed) || (key == Key.Space && spaceUsed))
             {

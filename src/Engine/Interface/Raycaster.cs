@@ -6,9 +6,6 @@ namespace Golazo.Engine.Interface;
 /// <summary>Finds what a pointer at a canvas point touches, as drawn (animated look included).</summary>
 public static class Raycaster
 {
-    /// <summary>Below this opacity an element is treated as not there.</summary>
-    public const float VisibleAlpha = 0.05f;
-
     /// <summary>Converts canvas pixels (origin top-left, Y down) to scene units (origin centre, Y up).</summary>
     public static Vector2 CanvasToScene(World world, Vector2 canvasPoint) =>
         new(canvasPoint.X - world.CanvasSize.X / 2f, world.CanvasSize.Y / 2f - canvasPoint.Y);
@@ -46,10 +43,8 @@ public static class Raycaster
         {
             return false;
         }
-        return obj.VisualAlpha > VisibleAlpha && IsNonDegenerate(obj.VisualMatrix);
+        return Visibility.IsShown(obj.VisualAlpha) && Visibility.IsFaceOn(Visibility.PlaneDeterminant(obj.VisualMatrix));
     }
-
-    private static bool IsNonDegenerate(Matrix4x4 m) => MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21) > 1e-4f;
 
     private static void Visit(SceneObject obj, Vector2 point, Matrix4x4 parentMatrix, float parentAlpha, ref SceneObject? hit)
     {
@@ -58,7 +53,7 @@ public static class Raycaster
             return;
         }
         var alpha = parentAlpha * obj.Pose.Alpha;
-        if (alpha <= VisibleAlpha)
+        if (!Visibility.IsShown(alpha))
         {
             return;
         }
@@ -106,8 +101,8 @@ public static class Raycaster
     /// </summary>
     internal static bool TryToLocal(in Matrix4x4 m, Vector2 point, out Vector2 local)
     {
-        var det = m.M11 * m.M22 - m.M12 * m.M21;
-        if (MathF.Abs(det) <= 1e-4f)
+        var det = Visibility.PlaneDeterminant(m);
+        if (!Visibility.IsFaceOn(det))
         {
             local = default;
             return false;

@@ -64,8 +64,11 @@ public sealed class World
     /// <summary>Layers that take all input while they are up.</summary>
     public ModalStack Modals { get; } = new();
 
+    /// <summary>The game's portrait canvas in pixels, written here only.</summary>
+    public static readonly Vector2 DefaultCanvasSize = new(720, 1280);
+
     /// <summary>The portrait virtual canvas in pixels.</summary>
-    public Vector2 CanvasSize { get; set; } = new(720, 1280);
+    public Vector2 CanvasSize { get; set; } = DefaultCanvasSize;
 
     public IReadOnlyList<SceneObject> Roots => _roots;
 

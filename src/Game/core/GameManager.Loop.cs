@@ -57,7 +57,7 @@ public partial class GameManager
             OpenLater(exitWindow);
         }
 
-        Platform.Preferences.SetInt("health", health);
+        Stock.SaveLives();
         preguntaSoccer = preguntaActual;
         FondoController();
 
@@ -165,7 +165,7 @@ public partial class GameManager
         yield return Wait.Seconds(0.3);
         health += 1;
         HeartSound();
-        Platform.Preferences.SetInt("health", health);
+        Stock.SaveLives();
     }
 
     private void HeartSound()

@@ -61,22 +61,22 @@ public partial class GameManager
             prefs.SetInt("Lenguage", Lenguage);
             prefs.Save();
         }
-        bombs = ReadCount("bombs", 1);
-        lupa = ReadCount("lupa", 1);
-        recompensa = World.Unique<RemoteConfigMain>() is { } remote ? remote.winReward : 25;
+        bombs = ReadCount(PlayerStock.BombsKey, 1);
+        lupa = ReadCount(PlayerStock.MagnifiersKey, 1);
+        recompensa = World.Unique<RemoteConfigMain>() is { } remote ? remote.winReward : PlayerStock.DefaultWinReward;
         preguntaSoccer = ReadCount(levelKey, 0);
         preguntaNBA = ReadCount("preguntaNBA", 0);
         preguntaNFL = ReadCount("preguntaNFL", 0);
         preguntaMLB = ReadCount("preguntaMLB", 0);
         preguntaActual = preguntaSoccer;
-        gold = ReadCount("gold", 0);
+        gold = ReadCount(PlayerStock.GoldKey, 0);
         if (prefs.GetInt("YaValorado", 0) == 1)
         {
             yaValorado = true;
         }
-        if (prefs.HasKey("health"))
+        if (prefs.HasKey(PlayerStock.LivesKey))
         {
-            health = ReadCount("health", health);
+            health = ReadCount(PlayerStock.LivesKey, health);
         }
         questionsList = preguntas?.Get<QuestionPrefab>()?.questions ?? questionsList;
         for (var i = 0; i < questionsList.Count; i++)
@@ -125,7 +125,7 @@ public partial class GameManager
             health = 3;
         }
         preguntaActual = 0;
-        prefs.SetInt("health", health);
+        Stock.SaveLives();
         prefs.Save();
         preguntaSoccer = 0;
         preguntaNBA = 0;

@@ -46,6 +46,9 @@ public partial class GameManager : Component
     public List<string> order = [];
     public Item item = new();
 
+    /// <summary>Changes to gold, lives, bombs and magnifiers, each stored under its key as it changes.</summary>
+    public PlayerStock Stock => new(this);
+
     public int health = 3;
     public int gold;
     public int bombs;
@@ -53,7 +56,7 @@ public partial class GameManager : Component
     /// <summary>Category choices so far in this run: a question started again in a new play is reported again.</summary>
     internal int plays;
 
-    public int recompensa = 10;
+    public int recompensa = PlayerStock.DefaultWinReward;
     public int comprarUnoPrecio = 80;
     public int quitarTodos = 150;
     public int frecuenciaRegalo = 10;

@@ -47,14 +47,12 @@ public partial class CorrectasEincorrectas
         }
         if (gm.bombs > 0)
         {
-            gm.bombs--;
-            Platform.Preferences.SetInt("bombs", gm.bombs);
+            gm.Stock.UseBomb();
         }
         else
         {
-            gm.gold -= gm.comprarUnoPrecio;
             // Stored at once like the stock: a save before the next right answer must not keep the old amount.
-            Platform.Preferences.SetInt("gold", gm.gold);
+            gm.Stock.SpendGold(gm.comprarUnoPrecio);
         }
         var victim = wrong.Count == 1 ? wrong[0] : wrong[Platform.Random.Range(0, wrong.Count)];
         victim.isPressed = true;
@@ -91,13 +89,11 @@ public partial class CorrectasEincorrectas
         }
         if (gm.lupa > 0)
         {
-            gm.lupa--;
-            Platform.Preferences.SetInt("lupa", gm.lupa);
+            gm.Stock.UseMagnifier();
         }
         else
         {
-            gm.gold -= gm.quitarTodos;
-            Platform.Preferences.SetInt("gold", gm.gold);
+            gm.Stock.SpendGold(gm.quitarTodos);
         }
         foreach (var button in gathered)
         {

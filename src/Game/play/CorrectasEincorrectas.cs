@@ -241,8 +241,7 @@ public partial class CorrectasEincorrectas : Component
             go.Get<AnswerCardLook>()?.MarkRight();
             goldFlight?.Launch(go, gm.recompensa);
             RunTotals.Of(World)?.RightAnswer(gm.recompensa, !_missedThisQuestion);
-            gm.gold = GoldMath.Add(gm.gold, gm.recompensa);
-            Platform.Preferences.SetInt("gold", gm.gold);
+            gm.Stock.AddGold(gm.recompensa);
             Record.StatisticsRecorder.Of(World)?.RightAnswer(q, gm.recompensa);
             StartRoutine(GainGoldTime(winWindown));
         }

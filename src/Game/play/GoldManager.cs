@@ -18,7 +18,7 @@ public class GoldManager : Component
 
     protected override void OnSceneStart()
     {
-        gold = goldRetard = Platform.Preferences.GetInt("gold", 0);
+        gold = goldRetard = Platform.Preferences.GetInt(PlayerStock.GoldKey, 0);
     }
 
     protected override void OnFrame()

@@ -154,18 +154,14 @@ public partial class ADManager : Component
             }
             else if (comprarUno)
             {
-                gm.gold = GoldMath.Add(gm.gold, BombGold);
+                gm.Stock.AddGold(BombGold);
                 notice?.Show(RewardNotice.Granted(0, 0, BombGold));
             }
             else if (quitarTodos)
             {
-                gm.gold = GoldMath.Add(gm.gold, MagnifierGold);
+                // A watched video's gold is stored at once, so quitting before the next right answer does not lose it.
+                gm.Stock.AddGold(MagnifierGold);
                 notice?.Show(RewardNotice.Granted(0, 0, MagnifierGold));
-            }
-            // A watched video's gold is stored at once, so quitting before the next right answer does not lose it.
-            if (comprarUno || quitarTodos)
-            {
-                Platform.Preferences.SetInt("gold", gm.gold);
             }
         }
 
@@ -173,8 +169,8 @@ public partial class ADManager : Component
         // Stored before the unlock's save below, so that save already holds what the video granted.
         if (World.Unique<GameManager>() is { } manager)
         {
-            prefs.SetInt("bombs", manager.bombs);
-            prefs.SetInt("health", manager.health);
+            manager.Stock.SaveBombs();
+            manager.Stock.SaveLives();
         }
         if (botonreward is { } option && prefs.GetInt(option.Name, 0) == 0)
         {

@@ -19,7 +19,7 @@ public partial class RemoteConfigMain : Component
     public int publicidadTest;
     public int rewardGold = 75;
     public string? moreGames;
-    public int winReward = 25;
+    public int winReward = PlayerStock.DefaultWinReward;
     public string? version;
     public List<string> order = [];
     public bool canContinue;
@@ -87,7 +87,7 @@ public partial class RemoteConfigMain : Component
             ["test"] = "null",
             ["publicidad_test"] = 0,
             ["reward_gold"] = 75,
-            ["win_reward"] = 25,
+            ["win_reward"] = PlayerStock.DefaultWinReward,
             ["cross_promotion"] = " ",
             ["version"] = Platform.App.Version,
             ["order"] = "",

@@ -40,8 +40,7 @@ public partial class compras : Component
             return;
         }
         gm.health += 3;
-        gm.bombs += 1;
-        Platform.Preferences.SetInt("bombs", gm.bombs);
+        gm.Stock.AddBombs(1);
     }
 
     public void VerAnuncioTest()

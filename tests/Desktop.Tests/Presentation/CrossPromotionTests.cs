@@ -24,7 +24,9 @@ public sealed class CrossPromotionTests : IDisposable
     public CrossPromotionTests()
     {
         _host = new HeadlessHost(new PlatformServices { App = _app, Pictures = _downloader });
-        _host.World.Uniques.Set(new GameManager());
+        var holder = _host.World.CreateObject("Manager state");
+        holder.SetActive(false);
+        _host.World.Uniques.Set(holder.Add<GameManager>());
     }
 
     public void Dispose()

@@ -49,7 +49,10 @@ internal sealed class PlayFixture : IDisposable
         Resources = new PathResources();
         Host = new HeadlessHost(new PlatformServices { Resources = Resources });
         var world = Host.World;
-        Gm = new GameManager { health = 3, recompensa = 25, bombs = 0, lupa = 0 };
+        // A state holder only: its object stays inactive, so none of the controller's own steps run.
+        var holder = world.CreateObject("Manager state");
+        holder.SetActive(false);
+        Gm = holder.Add<GameManager>(g => (g.health, g.recompensa, g.bombs, g.lupa) = (3, 25, 0, 0));
         for (var n = 1; n <= questions; n++)
         {
             Gm.questionsList.Add(MakeQuestion(n));

@@ -50,7 +50,7 @@ public sealed class PresentationFixture : IDisposable
     /// <summary>A bare controller reached through its instance, without the controller's own scene steps.</summary>
     public GameManager Manager()
     {
-        var gm = new GameManager();
+        var gm = Make("Manager state", active: false).Add<GameManager>();
         World.Uniques.Set(gm);
         return gm;
     }

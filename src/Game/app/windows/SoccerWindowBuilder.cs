@@ -239,7 +239,7 @@ public static class SoccerWindowBuilder
         var kit = ctx.Kit;
         var flight = UiKit.Place(ctx.World.CreateObject("VueloOro", window), new Vector2(200f, 80f), Vector2.Zero);
         kit.Icon(flight, "Moneda", "moneda", new Vector2(60f, 60f), new Vector2(-52f, 0f), Palette.Gold);
-        var amount = UiKit.Readable(kit.Label(flight, "Cantidad", "+25", TextSize.Heading, new Vector2(130f, 70f), new Vector2(40f, 0f),
+        var amount = UiKit.Readable(kit.Label(flight, "Cantidad", "+" + PlayerStock.DefaultWinReward, TextSize.Heading, new Vector2(130f, 70f), new Vector2(40f, 0f),
             Palette.Gold, FontWeight.Bold));
         return flight.Add<GoldFlight>(g =>
         {
