@@ -1,3 +1,4 @@
+using Golazo.Desktop.Local;
 using Golazo.Engine.Resources;
 using Golazo.Game.Content;
 
@@ -7,6 +8,9 @@ namespace Golazo.Desktop;
 internal static class ValidateCommand
 {
     public const string Flag = "--validate-questions";
+
+    /// <summary>The largest question file checked; the shipped bank is a few dozen KiB.</summary>
+    public const long MaxFileBytes = 256L * 1024 * 1024;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
@@ -40,18 +44,15 @@ internal static class ValidateCommand
         }
         var roots = ResourceRoots(file, out var inPack);
         var validator = new QuestionFileValidator(new FolderResources(roots)) { RequireClips = sound || (inPack && IsSoundPack(roots[0])), LayoutB = layoutB };
-        string text;
-        try
+        // Only a regular file, and not without end: a pipe or a device named here must not hang the check.
+        if (SafeFiles.TryRead(file, MaxFileBytes, out var bytes, out var reason) != ReadOutcome.Read)
         {
-            if (!Utf8Text.TryDecode(File.ReadAllBytes(file), out text, out var badByte))
-            {
-                errors.WriteLine($"golazo: '{args[0]}' is not UTF-8 text (byte {badByte} is not valid UTF-8); save it as UTF-8");
-                return 1;
-            }
+            errors.WriteLine($"golazo: '{args[0]}' could not be read: {reason}");
+            return 1;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (!Utf8Text.TryDecode(bytes, out var text, out var badByte))
         {
-            errors.WriteLine($"golazo: '{args[0]}' could not be read: {ex.Message}");
+            errors.WriteLine($"golazo: '{args[0]}' is not UTF-8 text (byte {badByte} is not valid UTF-8); save it as UTF-8");
             return 1;
         }
         var count = validator.Validate(Path.GetFileName(file), text, output.WriteLine);

@@ -55,6 +55,24 @@ public sealed class ValidateCommandTests
         }
     }
 
+    [SpecialFileFact]
+    public void A_pipe_is_refused_instead_of_waited_on()
+    {
+        var dir = Directory.CreateTempSubdirectory("golazo-validate-cli-");
+        try
+        {
+            var pipe = Path.Combine(dir.FullName, "preguntas.txt");
+            SpecialFiles.Make(SpecialFiles.Pipe, pipe);
+            var (code, _, errors) = Run(pipe);
+            Assert.Equal(1, code);
+            Assert.Contains("not a regular file", errors, StringComparison.Ordinal);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     private static (int Code, string Output, string Errors) Run(string file)
     {
         var output = new StringWriter();
