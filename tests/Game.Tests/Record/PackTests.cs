@@ -127,6 +127,7 @@ public sealed class PackTests : IDisposable
         game.Manager.ChangeLenguage();
         game.Host.Frames(2);
         Assert.Equal("«roto» no se puede jugar:", problems.FindDescendant("Title")!.Get<Engine.Interface.Label>()!.Text);
+        Assert.StartsWith("• roto.txt: registro 2 (línea 2): 1 campos; el formato B necesita 10", problems.FindDescendant("Text")!.Get<Engine.Interface.Label>()!.Text, StringComparison.Ordinal);
         Assert.Contains(game.Log.Errors, e => e.StartsWith("The pack 'user/roto' cannot be played:", StringComparison.Ordinal));
         Assert.True(game.IsOpen("packs"));
         Assert.Equal(("preguntas", "main"), (game.Manager.nombreArchivoTxt, RecordPlay.Recorder(game).pack));
@@ -158,4 +159,13 @@ public sealed class PackTests : IDisposable
         var m = PackManifest.Parse(json, out _);
         Assert.Equal((es, en, sound, questions, picture), (m.Spanish, m.English, m.Sound, m.Questions, m.Picture));
     }
+
+    [Theory]
+    [InlineData("a.txt: record 3 (line 4): field 2 is empty", "a.txt: registro 3 (línea 4): el campo 2 está vacío")]
+    [InlineData("a.txt: record 1 (line 1): missing media 'IMAGENES/FOTO_00000'", "a.txt: registro 1 (línea 1): falta el archivo 'IMAGENES/FOTO_00000'")]
+    [InlineData("a.txt: record 2 (line 2): field 3 has 'ẞ' (U+1E9E) and 2 more characters, which the game's font lacks",
+        "a.txt: registro 2 (línea 2): el campo 3 tiene 'ẞ' (U+1E9E) y 2 caracteres más que la fuente del juego no tiene")]
+    [InlineData("'TXTs/x.txt' is a link; a pack holds plain files only.", "'TXTs/x.txt' es un enlace; un paquete solo lleva archivos normales.")]
+    [InlineData("something new", "something new")]
+    public void Problems_read_in_Spanish_too(string english, string spanish) => Assert.Equal(spanish, ProblemWords.Spanish(english));
 }

@@ -74,7 +74,7 @@ public sealed class StatisticsWindowTests
         Assert.Equal(2, view.PageCount);
         // Topics without a sidecar name show their key, in order: t1..t5 on the first page.
         Assert.Equal(["t1", "t2", "t3", "t4", "t5"], Enumerable.Range(0, 5).Select(r => Text(game, $"Charts/Topic {r}/Name")));
-        Assert.Equal([90f, 180f, 270f, 360f, 0f], Enumerable.Range(0, 5).Select(view.BarWidthOf));
+        Assert.Equal([80f, 160f, 240f, 320f, 0f], Enumerable.Range(0, 5).Select(view.BarWidthOf));
         Assert.Equal("75% · 4", Text(game, "Charts/Topic 2/Share"));
         Assert.Equal(["100%", "–", "25%", "–", "–"], Enumerable.Range(1, 5).Select(d => Text(game, $"Charts/DifficultyShare {d}")));
 

@@ -42,6 +42,9 @@ public static class UiArt
         yield return new("mas_juegos", 128, 128, Icons.MoreGames);
         yield return new("trofeo", 128, 128, Brand.Trophy);
         yield return new("album", 128, 128, Brand.Album);
+        yield return new("estadisticas", 128, 128, RecordArt.Statistics);
+        yield return new("paquetes", 128, 128, RecordArt.Packs);
+        yield return new("bandera", 128, 128, RecordArt.ReportFlag);
         yield return new("juego_1", 128, 128, p => Brand.GameIcon(p, "nba", Palette.Hex("#FF9A3C"), Palette.Hex("#C2410C")));
         yield return new("juego_2", 128, 128, p => Brand.GameIcon(p, "nfl", Palette.Hex("#3FBF6F"), Palette.Hex("#14532D")));
         yield return new("juego_3", 128, 128, p => Brand.GameIcon(p, "mlb", Palette.Hex("#4F8EF7"), Palette.Hex("#1E3A8A")));

@@ -42,18 +42,18 @@ public static class PacksWindowBuilder
             kit.Text(badge, "Text", "EN JUEGO", "PLAYING", TextSize.Hint, new Vector2(140f, 34f), Vector2.Zero, Palette.DarkText, FontWeight.Bold);
             view.badges[row] = badge;
         }
-        view.pageLabel = kit.Label(panel, "Page", "", TextSize.Body, new Vector2(200f, 50f), new Vector2(0f, -255f), Palette.MutedText, animated: true);
-        kit.Button(panel, "PreviousPacks", "<", "<", new Vector2(110f, 80f), new Vector2(-200f, -255f), hotkey: Key.Up).OnClick(view.PreviousPage);
-        kit.Button(panel, "NextPacks", ">", ">", new Vector2(110f, 80f), new Vector2(200f, -255f), hotkey: Key.Down).OnClick(view.NextPage);
+        view.pageLabel = kit.Label(panel, "Page", "", TextSize.Body, new Vector2(200f, 50f), new Vector2(0f, -235f), Palette.MutedText, animated: true);
+        kit.Button(panel, "PreviousPacks", "<", "<", new Vector2(150f, 72f), new Vector2(-200f, -235f), hotkey: Key.Up, hint: "").OnClick(view.PreviousPage);
+        kit.Button(panel, "NextPacks", ">", ">", new Vector2(150f, 72f), new Vector2(200f, -235f), hotkey: Key.Down, hint: "").OnClick(view.NextPage);
 
-        var problems = kit.Panel(panel, "Problems", new Vector2(600f, 210f), new Vector2(0f, -400f), Palette.Coral, animated: false);
+        var problems = kit.Panel(panel, "Problems", new Vector2(600f, 170f), new Vector2(0f, -370f), Palette.Coral, animated: false);
         view.problemsPanel = problems;
-        view.problemsTitle = kit.Label(problems, "Title", "", TextSize.Small, new Vector2(560f, 40f), new Vector2(0f, 75f), Palette.DarkText, FontWeight.Bold, TextAnchor.MiddleLeft);
-        var text = kit.Label(problems, "Text", "", TextSize.Hint, new Vector2(560f, 140f), new Vector2(0f, -20f), Palette.DarkText, alignment: TextAnchor.UpperLeft);
+        view.problemsTitle = kit.Label(problems, "Title", "", TextSize.Small, new Vector2(560f, 40f), new Vector2(0f, 58f), Palette.DarkText, FontWeight.Bold, TextAnchor.MiddleLeft);
+        var text = kit.Label(problems, "Text", "", TextSize.Hint, new Vector2(560f, 110f), new Vector2(0f, -22f), Palette.DarkText, alignment: TextAnchor.UpperLeft);
         text.Wrap = true;
         view.problemsText = text;
 
-        kit.Button(panel, "Back", "VOLVER", "BACK", new Vector2(360f, 96f), new Vector2(0f, -530f), icon: "atras", hint: "Esc")
+        kit.Button(panel, "Back", "VOLVER", "BACK", new Vector2(360f, 90f), new Vector2(0f, -525f), icon: "atras", hint: "Esc")
             .OnClick(() => ctx.GoTo(Name, "mainMenu"));
         window.Add<BackKey>(b => b.back = () => ctx.GoTo(Name, "mainMenu"));
         return window;

@@ -33,11 +33,14 @@ public static class ReportWindowBuilder
         question.Wrap = true;
         var dialog = window.Add<ReportDialog>(d => d.questionLabel = question);
         var reasons = new Button[Reasons.Length];
+        var marks = new SceneObject[Reasons.Length];
         for (var k = 0; k < Reasons.Length; k++)
         {
             var (reason, spanish, english) = Reasons[k];
             reasons[k] = kit.Button(panel, reason.ToString(), spanish, english, new Vector2(560f, 84f), new Vector2(0f, 270f - k * 98f));
             reasons[k].OnClick(() => dialog.Choose(reason));
+            // The chosen reason shows a tick as well as its colour.
+            marks[k] = kit.Icon(reasons[k].Owner, "Chosen", "check", new Vector2(44f, 44f), new Vector2(-240f, 0f), Palette.Gold).Owner;
         }
         kit.Text(panel, "NoteTitle", "Nota (opcional)", "Note (optional)", TextSize.Small, new Vector2(560f, 40f), new Vector2(0f, -225f),
             Palette.Gold, FontWeight.Bold, TextAnchor.MiddleLeft, animated: true);
@@ -63,6 +66,7 @@ public static class ReportWindowBuilder
         kit.Button(panel, "Cancel", "CANCELAR", "CANCEL", new Vector2(270f, 96f), new Vector2(145f, -460f), hint: "Esc")
             .OnClick(() => Leave(ctx, window, dialog));
         dialog.reasons = reasons;
+        dialog.marks = marks;
         dialog.send = send;
         dialog.note = note;
         window.Add<BackKey>(b => b.back = () => Leave(ctx, window, dialog));
@@ -74,7 +78,7 @@ public static class ReportWindowBuilder
     /// <summary>The flag on a window: it opens the dialog on the question on screen.</summary>
     public static Button Flag(GameSceneContext ctx, SceneObject parent, SceneObject window, Vector2 position)
     {
-        var button = ctx.Kit.Button(parent, "Report", "REPORTAR", "REPORT", new Vector2(150f, 50f), position, ButtonStyle.Danger);
+        var button = ctx.Kit.Button(parent, "Report", "REPORTAR", "REPORT", new Vector2(170f, 50f), position, ButtonStyle.Danger, icon: "bandera");
         button.Owner.FindDescendant("Text")?.Get<Label>()?.FontSize = TextSize.Hint;
         button.OnClick(() =>
         {

@@ -62,7 +62,7 @@ public static class SettingsWindowBuilder
         y -= step;
         if (!inGame && ctx.TryWindow(PacksWindowBuilder.Name) is { } packs)
         {
-            kit.Button(panel, "Packs", "PAQUETES", "PACKS", size, new Vector2(0f, y), icon: "album")
+            kit.Button(panel, "Packs", "PAQUETES", "PACKS", size, new Vector2(0f, y), icon: "paquetes")
                 .OnClick(() => ctx.GoTo(window, packs));
             y -= step;
         }

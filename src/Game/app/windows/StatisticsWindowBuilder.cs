@@ -43,22 +43,22 @@ public static class StatisticsWindowBuilder
         var counters = new Label[CounterCaptions.Length];
         for (var k = 0; k < counters.Length; k++)
         {
-            var position = new Vector2(-225f + k % 3 * 225f, 205f - k / 3 * 100f);
+            var position = new Vector2(-225f + k % 3 * 225f, 215f - k / 3 * 96f);
             var tile = kit.Panel(window, "Counter " + k, new Vector2(210f, 88f), position, Palette.PanelLight);
             counters[k] = kit.Label(tile, "Value", "0", TextSize.Heading, new Vector2(190f, 50f), new Vector2(0f, 12f), Palette.Text, FontWeight.Bold);
             kit.Text(tile, "Caption", CounterCaptions[k].Spanish, CounterCaptions[k].English, TextSize.Hint, new Vector2(196f, 26f), new Vector2(0f, -28f), Palette.MutedText);
         }
 
-        var charts = kit.Panel(window, "Charts", new Vector2(660f, 600f), new Vector2(0f, -185f));
-        kit.Text(charts, "TopicsTitle", "ACIERTO POR TEMA", "ACCURACY BY TOPIC", TextSize.Small, new Vector2(600f, 36f), new Vector2(0f, 265f), Palette.Gold, FontWeight.Bold);
+        var charts = kit.Panel(window, "Charts", new Vector2(660f, 560f), new Vector2(0f, -215f));
+        kit.Text(charts, "TopicsTitle", "ACIERTO POR TEMA", "ACCURACY BY TOPIC", TextSize.Small, new Vector2(600f, 36f), new Vector2(0f, 245f), Palette.Gold, FontWeight.Bold);
         var names = new Label[StatisticsView.TopicsPerPage];
         var bars = new Image[StatisticsView.TopicsPerPage];
         var shares = new Label[StatisticsView.TopicsPerPage];
         for (var row = 0; row < names.Length; row++)
         {
-            var rowObject = UiKit.Place(ctx.World.CreateObject("Topic " + row, charts), new Vector2(620f, 46f), new Vector2(0f, 215f - row * 52f));
-            names[row] = kit.Label(rowObject, "Name", "", TextSize.Hint, new Vector2(150f, 40f), new Vector2(-230f, 0f), Palette.Text, alignment: TextAnchor.MiddleLeft);
-            var track = UiKit.Place(ctx.World.CreateObject("Track", rowObject), new Vector2(StatisticsView.BarWidth, 26f), new Vector2(10f, 0f));
+            var rowObject = UiKit.Place(ctx.World.CreateObject("Topic " + row, charts), new Vector2(620f, 46f), new Vector2(0f, 197f - row * 50f));
+            names[row] = kit.Label(rowObject, "Name", "", TextSize.Hint, new Vector2(160f, 40f), new Vector2(-225f, 0f), Palette.Text, alignment: TextAnchor.MiddleLeft);
+            var track = UiKit.Place(ctx.World.CreateObject("Track", rowObject), new Vector2(StatisticsView.BarWidth, 26f), new Vector2(22f, 0f));
             track.Add<Image>(i =>
             {
                 i.Color = Palette.Night;
@@ -75,16 +75,16 @@ public static class StatisticsWindowBuilder
             shares[row] = kit.Label(rowObject, "Share", "", TextSize.Hint, new Vector2(110f, 40f), new Vector2(255f, 0f), Palette.MutedText, alignment: TextAnchor.MiddleRight);
         }
         var noTopics = kit.Text(charts, "NoTopics", "Estas preguntas no tienen temas.", "These questions have no topics.", TextSize.Small,
-            new Vector2(600f, 60f), new Vector2(0f, 110f), Palette.MutedText);
-        var page = kit.Label(charts, "TopicPage", "", TextSize.Hint, new Vector2(120f, 40f), new Vector2(0f, -50f), Palette.MutedText);
+            new Vector2(600f, 60f), new Vector2(0f, 100f), Palette.MutedText);
+        var page = kit.Label(charts, "TopicPage", "", TextSize.Hint, new Vector2(120f, 40f), new Vector2(0f, -58f), Palette.MutedText);
 
-        kit.Text(charts, "DifficultyTitle", "ACIERTO POR DIFICULTAD", "ACCURACY BY DIFFICULTY", TextSize.Small, new Vector2(600f, 36f), new Vector2(0f, -100f), Palette.Gold, FontWeight.Bold);
+        kit.Text(charts, "DifficultyTitle", "ACIERTO POR DIFICULTAD", "ACCURACY BY DIFFICULTY", TextSize.Small, new Vector2(600f, 36f), new Vector2(0f, -106f), Palette.Gold, FontWeight.Bold);
         var columns = new Image[5];
         var columnShares = new Label[5];
         for (var d = 0; d < columns.Length; d++)
         {
             var x = -240f + d * 120f;
-            var track = UiKit.Place(ctx.World.CreateObject("Difficulty " + (d + 1), charts), new Vector2(60f, StatisticsView.ColumnHeight), new Vector2(x, -185f));
+            var track = UiKit.Place(ctx.World.CreateObject("Difficulty " + (d + 1), charts), new Vector2(60f, StatisticsView.ColumnHeight), new Vector2(x, -177f));
             track.Add<Image>(i =>
             {
                 i.Color = Palette.Night;
@@ -98,8 +98,8 @@ public static class StatisticsWindowBuilder
                 i.CornerRadius = 10f;
                 i.RaycastTarget = false;
             });
-            columnShares[d] = kit.Label(charts, "DifficultyShare " + (d + 1), "", TextSize.Hint, new Vector2(110f, 30f), new Vector2(x, -258f), Palette.Text);
-            kit.Label(charts, "DifficultyLevel " + (d + 1), (d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TextSize.Hint, new Vector2(116f, 26f), new Vector2(x, -283f), Palette.Gold);
+            columnShares[d] = kit.Label(charts, "DifficultyShare " + (d + 1), "", TextSize.Hint, new Vector2(110f, 30f), new Vector2(x, -243f), Palette.Text);
+            kit.Label(charts, "DifficultyLevel " + (d + 1), (d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TextSize.Hint, new Vector2(116f, 26f), new Vector2(x, -265f), Palette.Gold);
         }
         var invitation = kit.Text(window, "Invitation", "Aún no has respondido ninguna pregunta. ¡Juega y aquí verás cómo te va!",
             "You have not answered a question yet. Play and see how you are doing here!", TextSize.Body, new Vector2(560f, 200f), new Vector2(0f, -120f),
@@ -123,8 +123,8 @@ public static class StatisticsWindowBuilder
             v.columnShares = columnShares;
             v.noTopics = noTopics.Owner.Get<Label>();
         });
-        kit.Button(charts, "PreviousTopics", "<", "<", new Vector2(90f, 56f), new Vector2(-120f, -50f), hotkey: Key.Up).OnClick(view.PreviousTopics);
-        kit.Button(charts, "NextTopics", ">", ">", new Vector2(90f, 56f), new Vector2(120f, -50f), hotkey: Key.Down).OnClick(view.NextTopics);
+        kit.Button(charts, "PreviousTopics", "<", "<", new Vector2(150f, 52f), new Vector2(-150f, -58f), hotkey: Key.Up, hint: "").OnClick(view.PreviousTopics);
+        kit.Button(charts, "NextTopics", ">", ">", new Vector2(150f, 52f), new Vector2(150f, -58f), hotkey: Key.Down, hint: "").OnClick(view.NextTopics);
 
         kit.Button(window, "Play", "JUGAR", "PLAY", new Vector2(300f, 100f), new Vector2(-160f, -560f), ButtonStyle.Primary, icon: "play", hotkey: Key.Enter)
             .OnClick(() =>

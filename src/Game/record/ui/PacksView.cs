@@ -123,7 +123,7 @@ public sealed class PacksView : WindowOpening
             problemsTitle?.Text = lang == 0
                 ? $"«{_refused!.Name(0)}» no se puede jugar:"
                 : $"“{_refused!.Name(1)}” cannot be played:";
-            problemsText?.Text = string.Join("\n", _problems.Select(p => "• " + p));
+            problemsText?.Text = string.Join("\n", _problems.Select(p => "• " + (lang == 0 ? ProblemWords.Spanish(p) : p)));
         }
     }
 }

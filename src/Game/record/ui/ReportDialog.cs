@@ -12,6 +12,7 @@ namespace Golazo.Game.Record.Ui;
 public sealed class ReportDialog : WindowOpening
 {
     public Button[] reasons = [];
+    public SceneObject[] marks = [];
     public Button? send;
     public TypedTextField? note;
     public Label? questionLabel;
@@ -54,6 +55,10 @@ public sealed class ReportDialog : WindowOpening
             var image = reasons[k].Owner.Get<Image>();
             var chosen = reason == (ReportReason)k;
             image?.Color = chosen ? Palette.PitchDark : Palette.PanelLight;
+            if (k < marks.Length && marks[k].ActiveSelf != chosen)
+            {
+                marks[k].SetActive(chosen);
+            }
         }
         send?.Interactable = reason is not null;
         var language = LenguageChanger.LanguageOf(this);

@@ -13,8 +13,8 @@ namespace Golazo.Game.Record.Ui;
 public sealed class StatisticsView : WindowOpening
 {
     public const int TopicsPerPage = 5;
-    public const float BarWidth = 360f;
-    public const float ColumnHeight = 110f;
+    public const float BarWidth = 320f;
+    public const float ColumnHeight = 100f;
 
     /// <summary>The pack's name in Spanish and English.</summary>
     public string[] packNames = ["", ""];
