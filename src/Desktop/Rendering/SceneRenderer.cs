@@ -360,7 +360,8 @@ public sealed class SceneRenderer : IDisposable
         Shapes.Rect(map, fmin, fmax, image.CornerRadius, color);
         if (image.OutlineWidth > 0f)
         {
-            Shapes.Outline(map, fmin, fmax, image.CornerRadius, image.OutlineWidth, Gl.ToColor(image.OutlineColor, alpha * tint.A));
+            var (outline, width) = Contrast.OutlineLook(image, _options.HighContrast);
+            Shapes.Outline(map, fmin, fmax, image.CornerRadius, width, Gl.ToColor(outline, alpha * tint.A));
         }
     }
 

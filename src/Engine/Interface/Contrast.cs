@@ -75,6 +75,15 @@ public static class Contrast
         return (Readable(text, outline), true, outline with { A = 1f });
     }
 
+    /// <summary>The ratio an outline needs against the shape it edges, as for any part of the interface.</summary>
+    public const float Outline = 3f;
+
+    /// <summary>An image's outline: its own, or under high contrast one that reaches 3:1 against its fill, at least 3 px wide.</summary>
+    public static (Color Color, float Width) OutlineLook(Image image, bool highContrast) =>
+        highContrast && image.OutlineWidth > 0f
+            ? (Readable(image.OutlineColor, image.Color with { A = 1f }, Outline), MathF.Max(image.OutlineWidth, 3f))
+            : (image.OutlineColor, image.OutlineWidth);
+
     /// <summary>
     /// The colour behind an element: the nearest plain, nearly opaque image at or above it, or the canvas colour.
     /// A picture behind it reports itself through <paramref name="overPicture"/>, since a picture has no one colour.

@@ -46,6 +46,25 @@ public sealed class HighContrastTests
     }
 
     [Fact]
+    public void With_high_contrast_every_outlined_shape_has_an_edge_of_3_to_1_against_its_fill()
+    {
+        var weak = new List<string>();
+        WindowWalk.Every(1, world => world.Accessibility.HighContrast = true, (window, _) => { }, (window, images) =>
+        {
+            foreach (var image in images.Where(i => i.OutlineWidth > 0f && i.Picture is null && i.Color.A >= 0.9f))
+            {
+                var (edge, width) = Contrast.OutlineLook(image, highContrast: true);
+                if (Contrast.WorstRatio(edge, image.Color) < Contrast.Outline || width < 3f)
+                {
+                    weak.Add($"{window}/{image.Owner.Name}: {Contrast.WorstRatio(edge, image.Color):F2}");
+                }
+            }
+        });
+        Assert.True(weak.Count == 0, "edges under 3:1:\n" + string.Join("\n", weak));
+    }
+
+    /// <summary>With the option off, coral buttons with dark text fall to 3.7:1 for a protanope and green ON labels to 3.2:1.</summary>
+    [Fact]
     public void Without_it_the_same_check_finds_the_weak_pairs_the_option_mends()
     {
         Assert.NotEmpty(WeakPairs(1, highContrast: false));

@@ -15,7 +15,8 @@ namespace Golazo.Desktop.Tests.Accessibility;
 /// </summary>
 public static class WindowWalk
 {
-    public static void Every(int language, Action<World> setUp, Action<string, IReadOnlyList<Label>> visit)
+    public static void Every(int language, Action<World> setUp, Action<string, IReadOnlyList<Label>> visit,
+        Action<string, IReadOnlyList<Image>>? visitImages = null)
     {
         var prefs = new MemoryPreferences();
         prefs.SetInt("Lenguage", language);
@@ -46,6 +47,7 @@ public static class WindowWalk
                 .Where(l => l.IsActiveAndEnabled && l.Text.Length > 0 && Raycaster.IsVisible(l.Owner))
                 .ToList();
             visit(window.Name, labels);
+            visitImages?.Invoke(window.Name, [.. window.FindAllInChildren<Image>().Where(i => i.IsActiveAndEnabled && Raycaster.IsVisible(i.Owner))]);
             if (!wasOpen)
             {
                 sender.PlayAnimation("Exit");
