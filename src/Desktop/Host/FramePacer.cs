@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Golazo.Desktop.Host;
 
@@ -6,9 +7,10 @@ namespace Golazo.Desktop.Host;
 /// Keeps the window's frames on a steady cadence of its own, whether a frame is shown or not: it sleeps away most of
 /// the time left and spins only the last moment, so a still screen costs almost nothing.
 /// </summary>
-internal sealed class FramePacer(double period)
+internal sealed partial class FramePacer(double period)
 {
-    private const double SpinSeconds = 0.0015;
+    // Where the system sleeps to the microsecond, only the last moment is spun; elsewhere sleeps are whole milliseconds.
+    private static readonly double SpinSeconds = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? 0.0002 : 0.0015;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _deadline;
     private double _lastStart = double.NaN;
@@ -45,7 +47,15 @@ internal sealed class FramePacer(double period)
             {
                 return;
             }
-            if (left > SpinSeconds + 0.001)
+            var sleep = Math.Min(left - SpinSeconds, pollSeconds);
+            if (sleep > 0.0001 && (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+            {
+                var nanos = (long)(sleep * 1e9);
+                var request = new TimeSpec { Seconds = nanos / 1_000_000_000, Nanoseconds = nanos % 1_000_000_000 };
+                _ = NanoSleep(in request, IntPtr.Zero);
+                poll?.Invoke();
+            }
+            else if (left > SpinSeconds + 0.001)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left - SpinSeconds, pollSeconds)));
                 poll?.Invoke();
@@ -56,4 +66,14 @@ internal sealed class FramePacer(double period)
             }
         }
     }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "nanosleep")]
+    private static partial int NanoSleep(in TimeSpec request, IntPtr remaining);
 }

@@ -140,16 +140,9 @@ public sealed class WindowHost : IDisposable
             Show(origin, scale);
         }
         FrameLog?.Write(interval, _pacer.SinceFrameStart, draw, show);
+        // As raylib's own frame end does: swapped already, wait for the frame's turn, then read the input.
         _pacer.WaitForNextFrame(PollInput, InputPollSeconds);
-        if (show)
-        {
-            Raylib.EndDrawing();
-        }
-        else
-        {
-            Raylib.PollInputEvents();
-        }
-        Input.Latch();
+        PollInput();
         if (show && !_iconSet)
         {
             // After the first frame is shown: the icon is not worth delaying it for.
@@ -242,7 +235,7 @@ public sealed class WindowHost : IDisposable
     // The bars beside the canvas: a dark pitch green, so a wide window still looks like the stadium at night.
     private static readonly Color Letterboxing = new(8, 38, 24, 255);
 
-    // The canvas scaled into the window; the EndDrawing that swaps it in and reads the next input waits for the frame's turn.
+    // The canvas scaled into the window and swapped in at once, so the wait that follows does not stretch the frame.
     private void Show(Vector2 origin, float scale)
     {
         Raylib.BeginDrawing();
@@ -251,6 +244,7 @@ public sealed class WindowHost : IDisposable
         Raylib.DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, _canvas.Texture.Width, -_canvas.Texture.Height),
             new Rectangle(origin.X, origin.Y, drawn.X, drawn.Y), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
+        Raylib.SwapScreenBuffer();
     }
 
     // Any key, press, wheel turn or pointer movement: the scene is drawn at full rate again.
