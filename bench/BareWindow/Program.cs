@@ -7,7 +7,10 @@ namespace Golazo.BareWindow;
 /// opened by Raylib-cs with nothing else, one frame drawn. Prints "drawn" after the frame and waits for its standard
 /// input to close, so the measuring side can read its memory while it is still alive. The arguments "audio" and
 /// "fonts FOLDER" add the game's other start-up steps one by one (the audio device; both bundled fonts at 72 px with
-/// about as many glyphs as the game bakes), to show where the game's extra time goes.
+/// about as many glyphs as the game bakes), to show where the game's extra time goes. "loop SECONDS FILE" instead
+/// redraws the canvas and the window every frame for that long, as a game that draws everything always would: it
+/// prints "mark" when the measured stretch starts (after a second's warm-up) and again when it ends, and writes each
+/// frame's interval in milliseconds to FILE.
 /// </summary>
 public static class Program
 {
@@ -46,9 +49,54 @@ public static class Program
         Raylib.EndDrawing();
         Console.WriteLine("drawn");
         Console.Out.Flush();
+        var loop = Array.IndexOf(args, "loop");
+        if (loop >= 0 && loop + 2 < args.Length)
+        {
+            Loop(canvas, double.Parse(args[loop + 1], System.Globalization.CultureInfo.InvariantCulture), args[loop + 2]);
+        }
         Console.In.ReadToEnd();
         Raylib.UnloadRenderTexture(canvas);
         Raylib.CloseWindow();
         return 0;
+    }
+
+    private static void Loop(RenderTexture2D canvas, double seconds, string frameFile)
+    {
+        var intervals = new List<double>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = 0.0;
+        var marked = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            if (!marked && now >= 1.0)
+            {
+                marked = true;
+                Console.WriteLine("mark");
+                Console.Out.Flush();
+            }
+            if (marked)
+            {
+                intervals.Add((now - last) * 1000.0);
+            }
+            last = now;
+            if (now >= 1.0 + seconds)
+            {
+                break;
+            }
+            Raylib.BeginTextureMode(canvas);
+            Raylib.ClearBackground(new Color(30, 110, 60, 255));
+            Raylib.DrawRectangle(60, 200, 600, 300, new Color(11, 27, 54, 255));
+            Raylib.DrawCircle(360, 900, 120 + (float)Math.Sin(now * 4) * 10, Color.Gold);
+            Raylib.EndTextureMode();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            var scale = Math.Min(Raylib.GetScreenWidth() / 720f, Raylib.GetScreenHeight() / 1280f);
+            Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, 720, -1280), new Rectangle(0, 0, 720 * scale, 1280 * scale), default, 0, Color.White);
+            Raylib.EndDrawing();
+        }
+        Console.WriteLine("mark");
+        Console.Out.Flush();
+        File.WriteAllLines(frameFile, intervals.Skip(1).Select(i => i.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
     }
 }

@@ -12,14 +12,17 @@ using Golazo.Game;
 namespace Golazo.Bench;
 
 /// <summary>
-/// The game controller loading a 10,000-record bank (layout B, eleven fields) when it is created: with the media
-/// lookups answered from memory (the loader's own work), and against the real resource folder (a first start).
+/// The game controller loading a bank of 10,000 or 100,000 records (layout B, eleven fields) when it is created, until
+/// the first question is ready to show with its media: with the media lookups answered from memory (the loader's own
+/// work), and against the real resource folder (a first start).
 /// </summary>
 [MemoryDiagnoser]
 public class QuestionLoadBenchmarks
 {
-    public const int Records = 10_000;
     private string _text = "";
+
+    [Params(10_000, 100_000)]
+    public int Records { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -43,10 +46,10 @@ public class QuestionLoadBenchmarks
     public int EmptyBank() => Load(new BankOnly(""), 0);
 
     [Benchmark]
-    public int Bank10000MediaInMemory() => Load(new BankOnly(_text), Records);
+    public int BankMediaInMemory() => Load(new BankOnly(_text), Records);
 
     [Benchmark]
-    public int Bank10000RealFolder() => Load(new BankOnly(_text, new FolderResources(Repo.Resources)), Records);
+    public int BankRealFolder() => Load(new BankOnly(_text, new FolderResources(Repo.Resources)), Records);
 
     private static int Load(IResources resources, int count)
     {
@@ -65,7 +68,9 @@ public class QuestionLoadBenchmarks
             });
         });
         host.World.LoadSceneNow(0);
-        var loaded = host.World.Unique<GameManager>()?.questionsList.Count ?? -1;
+        var list = host.World.Unique<GameManager>()?.questionsList;
+        // Ready for the first question: it is built, with its media, when the play first reads it.
+        var loaded = list is { Count: > 0 } ? list.Count + (list[0].image is null ? 0 : 1) : list?.Count ?? -1;
         host.Dispose();
         return loaded;
     }

@@ -47,6 +47,21 @@ public static class StartupComparison
                 withFonts.Add(Measure(display, bare, ["audio", "fonts", fontDir], null));
             }
             Directory.Delete(data, recursive: true);
+            // Both published the same way (self-contained, ReadyToRun), when the paths of their executables are given.
+            var publishedGame = Environment.GetEnvironmentVariable("BENCH_PUBLISHED_GOLAZO");
+            var publishedBare = Environment.GetEnvironmentVariable("BENCH_PUBLISHED_BARE");
+            var pubBareRuns = new List<(double Ms, long Kb)>();
+            var pubGameRuns = new List<(double Ms, long Kb)>();
+            if (File.Exists(publishedGame) && File.Exists(publishedBare))
+            {
+                Measure(display, publishedBare, [], null);
+                Measure(display, publishedGame, ["--script", "-", "--data-dir", data], "frames 1\necho drawn\n");
+                for (var i = 0; i < runs; i++)
+                {
+                    pubBareRuns.Add(Measure(display, publishedBare, [], null));
+                    pubGameRuns.Add(Measure(display, publishedGame, ["--script", "-", "--data-dir", data], "frames 1\necho drawn\n"));
+                }
+            }
             var (bt, bm) = (Median(bareRuns.Select(r => r.Ms)), Median(bareRuns.Select(r => (double)r.Kb)));
             var (gt, gm) = (Median(gameRuns.Select(r => r.Ms)), Median(gameRuns.Select(r => (double)r.Kb)));
             Console.WriteLine($"runs: {runs} each, alternating, display {display}");
@@ -55,6 +70,14 @@ public static class StartupComparison
             Console.WriteLine($"| bare Raylib-cs window | {bt:F0} | {bareRuns.Min(r => r.Ms):F0}–{bareRuns.Max(r => r.Ms):F0} | {bm / 1024:F1} |");
             Console.WriteLine($"| golazo | {gt:F0} | {gameRuns.Min(r => r.Ms):F0}–{gameRuns.Max(r => r.Ms):F0} | {gm / 1024:F1} |");
             Console.WriteLine($"| ratio golazo / bare | {gt / bt:F2} × | | {gm / bm:F2} × |");
+            if (pubGameRuns.Count > 0)
+            {
+                var (pbt, pbm) = (Median(pubBareRuns.Select(r => r.Ms)), Median(pubBareRuns.Select(r => (double)r.Kb)));
+                var (pgt, pgm) = (Median(pubGameRuns.Select(r => r.Ms)), Median(pubGameRuns.Select(r => (double)r.Kb)));
+                Console.WriteLine($"| bare window, published | {pbt:F0} | {pubBareRuns.Min(r => r.Ms):F0}–{pubBareRuns.Max(r => r.Ms):F0} | {pbm / 1024:F1} |");
+                Console.WriteLine($"| golazo, published | {pgt:F0} | {pubGameRuns.Min(r => r.Ms):F0}–{pubGameRuns.Max(r => r.Ms):F0} | {pgm / 1024:F1} |");
+                Console.WriteLine($"| ratio, published | {pgt / pbt:F2} × | | {pgm / pbm:F2} × |");
+            }
             Console.WriteLine();
             Console.WriteLine("| Bare window plus | First frame (median ms) | Peak memory (median MiB) |");
             Console.WriteLine("|---|---|---|");
@@ -75,8 +98,13 @@ public static class StartupComparison
     /// <summary>Starts the program, times it to its "drawn" line, reads its peak resident memory while it is alive, ends it.</summary>
     private static (double Ms, long Kb) Measure(string display, string dll, string[] args, string? stdin)
     {
-        var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(dll);
+        // A .dll starts through dotnet (the JIT build); anything else is a published executable, started as it is.
+        var viaDotnet = dll.EndsWith(".dll", StringComparison.Ordinal);
+        var info = new ProcessStartInfo(viaDotnet ? "dotnet" : dll) { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (viaDotnet)
+        {
+            info.ArgumentList.Add(dll);
+        }
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);
