@@ -73,9 +73,11 @@ public sealed class RemoteConfigServiceTests : IDisposable
         };
         using var server = new LoopbackHttpServer(answer);
         var started = DateTime.UtcNow;
-        var (ok, service) = await FetchAndActivate(Service(server.Url(), totalSeconds: 0.6));
+        // Only the server that never answers meets the short total; the others must fail for their own reason even on a
+        // loaded machine, so they keep the usual time.
+        var (ok, service) = await FetchAndActivate(Service(server.Url(), totalSeconds: kind == "never" ? 0.6 : 5));
         Assert.False(ok);
-        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(4));
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(kind == "never" ? 4 : 8));
         Assert.Equal((1, 2), (service.Info.LastFetchStatus, service.Info.LastFailureReason));
         Assert.Equal(("25", "1.0.0", ""), (service.GetString("win_reward"), service.GetString("version"), service.GetString("order")));
         Assert.Contains(_log.Errors, e => e.Contains(reason, StringComparison.Ordinal));

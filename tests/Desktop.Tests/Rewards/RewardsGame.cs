@@ -64,6 +64,23 @@ internal sealed class RewardsGame : IDisposable
     public GameManager Game => Host.World.Unique<GameManager>() ?? throw new InvalidOperationException("no game controller");
 
     /// <summary>Runs through the splash until the main menu of the game scene is open.</summary>
+    /// <summary>Runs frames until the remote configuration has settled, for at most five seconds of the clock: a loaded
+    /// machine may answer a loopback fetch after the splash.</summary>
+    public bool WaitForRemote()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Host.World.Unique<RemoteConfigMain>() is not { canContinue: true })
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(5))
+            {
+                return false;
+            }
+            Host.Frame();
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     public void ToMainMenu()
     {
         // The splash runs in real time here, as in a played run, so an address has its chance to answer within it.

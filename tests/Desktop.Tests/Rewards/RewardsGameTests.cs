@@ -71,7 +71,7 @@ public sealed class RemoteConfigGameTests : IDisposable
         using var game = new RewardsGame(_data.Path, server.Url());
         game.ToMainMenu();
         var remote = game.Host.World.Unique<RemoteConfigMain>()!;
-        Assert.True(remote.canContinue);
+        Assert.True(game.WaitForRemote(), "the failed fetch was never reported");
         Assert.Equal((25, "1.0.0"), (remote.winReward, remote.version));
         Assert.Contains("Fetch encountered an error.", game.Log.Infos);
         Assert.Contains("Fetch failed for unknown reason", game.Log.Infos);
