@@ -108,7 +108,6 @@ public static class GameScene
         Add(ctx, UpdateWindowBuilder.Build(ctx), w => manager.update = w);
         Add(ctx, DisclaimerWindowBuilder.Build(ctx, firstTime: true), w => manager.disclaimerFirstTime = w);
         RewardsSetup.AddToGame(ctx);
-        RecordMenuButtons.Build(ctx);
         if (manager.soccerWindow is { } play)
         {
             ReportWindowBuilder.Flag(ctx, play, play, new System.Numerics.Vector2(255f, 492f));

@@ -89,6 +89,7 @@ public static class MainMenuWindowBuilder
         var extras = ctx.World.CreateObject("Extras", window);
         UiKit.Place(extras, new Vector2(660f, 130f), new Vector2(0f, -540f));
         ctx.MainMenuExtras = extras;
+        RecordMenuButtons.Build(ctx, window);
         EntranceBuilder.Attach(ctx, window);
         return window;
     }

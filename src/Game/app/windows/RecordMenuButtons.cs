@@ -4,30 +4,23 @@ using Golazo.Game.App.Ui;
 
 namespace Golazo.Game.App.Windows;
 
-/// <summary>The main menu's ways into the player's record: "Statistics" and "Packs", round buttons in its top corners.</summary>
+/// <summary>The main menu's ways into the player's record: "Statistics" and "Packs", round buttons beside the extras row.</summary>
 public static class RecordMenuButtons
 {
-    public static void Build(GameSceneContext ctx)
+    /// <summary>Adds the buttons to the menu while it is built, so they enter and leave with it.</summary>
+    public static void Build(GameSceneContext ctx, SceneObject menu)
     {
-        if (ctx.TryWindow("mainMenu") is not { } menu)
-        {
-            return;
-        }
         var kit = ctx.Kit;
-        (string Name, string Icon, string Spanish, string English, float X)[] buttons =
+        (string Name, string Icon, string Spanish, string English, string Window, float X)[] buttons =
         [
-            ("Statistics", "estadisticas", "Estadísticas", "Statistics", -270f),
-            ("Packs", "paquetes", "Paquetes", "Packs", 270f),
+            ("Statistics", "estadisticas", "Estadísticas", "Statistics", StatisticsWindowBuilder.Name, -265f),
+            ("Packs", "paquetes", "Paquetes", "Packs", PacksWindowBuilder.Name, 265f),
         ];
-        foreach (var (name, icon, spanish, english, x) in buttons)
+        foreach (var (name, icon, spanish, english, window, x) in buttons)
         {
-            if (ctx.TryWindow(name.ToLowerInvariant()) is not { } target)
-            {
-                continue;
-            }
-            kit.Button(menu, name, "", "", new Vector2(110f, 110f), new Vector2(x, 560f), ButtonStyle.Round, icon: icon)
-                .OnClick(() => ctx.GoTo(menu, target));
-            var caption = kit.Text(menu, name + "Caption", spanish, english, TextSize.Hint, new Vector2(170f, 34f), new Vector2(x, 480f), Palette.Text, animated: true);
+            kit.Button(menu, name, "", "", new Vector2(104f, 104f), new Vector2(x, -528f), ButtonStyle.Round, icon: icon)
+                .OnClick(() => ctx.GoTo("mainMenu", window));
+            var caption = kit.Text(menu, name + "Caption", spanish, english, TextSize.Hint, new Vector2(170f, 30f), new Vector2(x, -598f), Palette.Text, animated: true);
             UiKit.Readable(caption.Owner.Get<Engine.Interface.Label>()!);
         }
     }

@@ -14,6 +14,8 @@ namespace Golazo.Game.App.Windows;
 /// </summary>
 public static class StatisticsWindowBuilder
 {
+    public const string Name = "statistics";
+
     private static readonly (string Spanish, string English)[] CounterCaptions =
     [
         ("Fallos", "Wrong answers"),
@@ -26,7 +28,7 @@ public static class StatisticsWindowBuilder
 
     public static SceneObject Build(GameSceneContext ctx, (string Spanish, string English) packName)
     {
-        const string name = "statistics";
+        const string name = Name;
         var kit = ctx.Kit;
         var window = kit.Screen(ctx.Canvas, name, "ESTADÍSTICAS", "STATISTICS");
         var packLabel = kit.Label(window, "Pack", packName.Spanish, TextSize.Body, new Vector2(640f, 50f), new Vector2(0f, 480f), Palette.Gold, FontWeight.Bold, animated: true);
