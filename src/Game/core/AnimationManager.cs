@@ -38,13 +38,26 @@ public partial class AnimationManager : Component
     /// <summary>Activates the window and plays its entry once the delay has passed.</summary>
     public void OpenWindow(SceneObject window, double delay = WindowDelay) => StartRoutine(OpenNew(window, delay));
 
+    // The staggered plays still to come, per window (known by its first element, which a fresh list of the same
+    // window keeps): a window that closes while it still pops in, or opens again while still closing, must not have
+    // the rest of the old direction played over the new one.
+    private readonly Dictionary<Animator, Routine> _staggers = [];
+
     public void StartAnimation(string key, Animator[] animators, double speed = 0)
     {
         if (speed == 0)
         {
             speed = time;
         }
-        StartRoutine(PlayAnimation(key, animators, speed));
+        var stagger = StartRoutine(PlayAnimation(key, animators, speed));
+        if (animators.Length > 0)
+        {
+            if (_staggers.Remove(animators[0], out var earlier) && !earlier.IsDone)
+            {
+                StopRoutine(earlier);
+            }
+            _staggers[animators[0]] = stagger;
+        }
         StartRoutine(PlaySound());
     }
 
