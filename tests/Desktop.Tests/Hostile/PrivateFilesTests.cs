@@ -51,6 +51,28 @@ public sealed class PrivateFilesTests : IDisposable
         Directory.Delete(cache, recursive: true);
     }
 
+    [RootOnLinuxFact]
+    public void A_cache_folder_owned_by_another_user_is_not_used()
+    {
+        var planted = Path.Combine(_data.Path, DesktopAppServices.CacheFolderName);
+        Directory.CreateDirectory(planted);
+        Chown(planted, 54321);
+        var log = new CapturedLog();
+
+        var cache = App(log).TemporaryCachePath;
+
+        Assert.NotEqual(planted, cache);
+        Assert.Contains(log.Errors, e => e.Contains("belongs to another user", StringComparison.Ordinal));
+        Directory.Delete(cache, recursive: true);
+    }
+
+    private static void Chown(string path, int uid)
+    {
+        using var chown = System.Diagnostics.Process.Start("chown", [uid.ToString(System.Globalization.CultureInfo.InvariantCulture), path]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+    }
+
     [Fact]
     public void Links_planted_in_the_old_shared_folder_are_never_followed()
     {

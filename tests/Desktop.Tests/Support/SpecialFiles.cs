@@ -78,3 +78,15 @@ public sealed class SpecialFileTheoryAttribute : TheoryAttribute
         }
     }
 }
+
+/// <summary>A test that hands files to another user: skipped, saying why, unless it runs as root on Linux.</summary>
+public sealed class RootOnLinuxFactAttribute : FactAttribute
+{
+    public RootOnLinuxFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess)
+        {
+            Skip = "only root on Linux can give a folder to another user; skipped";
+        }
+    }
+}
