@@ -57,6 +57,13 @@ public class GoldFlight : Component
     private void Place()
     {
         var t = Progress;
+        if (World.Accessibility.ReducedMotion)
+        {
+            // No flight: the amount shows by the counter and fades, over the same time.
+            Transform.AnchoredPosition = _to + new Vector2(0f, -60f);
+            Owner.Pose = Owner.Pose with { Scale = Vector2.One, Alpha = t < 0.15f ? t / 0.15f : t > 0.8f ? (1f - t) / 0.2f : 1f };
+            return;
+        }
         var eased = Easing.Apply(Ease.InOutQuad, t);
         // A small lift in the middle of the way, so it reads as thrown rather than slid.
         var lift = 90f * MathF.Sin(t * MathF.PI);
