@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly Dictionary<RenderTarget, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly SceneSignature _signature = new();
     private readonly DrawRecorder _recorder = new();
+    private readonly ShadowSlices _shadows = new();
     private bool _measuring;
     private readonly HashSet<SceneObject> _viewports = new(ReferenceEqualityComparer.Instance);
     private readonly List<Rectangle> _clips = [];
@@ -336,7 +337,7 @@ public sealed class SceneRenderer : IDisposable
         }
         if (image.Shadow)
         {
-            Shapes.Shadow(map, min, max, image.CornerRadius, tint.A * alpha);
+            _shadows.Draw(map, min, max, image.CornerRadius, tint.A * alpha);
         }
         var filled = image.Kind == ImageKind.Filled;
         if (filled && image.FillAmount <= 0f)
@@ -576,6 +577,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _shadows.Dispose();
         foreach (var texture in _targets.Values.Reverse())
         {
             Raylib.UnloadRenderTexture(texture);

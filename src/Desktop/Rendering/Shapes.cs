@@ -69,20 +69,6 @@ internal static class Shapes
         }
     }
 
-    /// <summary>A soft shadow: a few growing, fading copies of the shape a little below it.</summary>
-    public static void Shadow(in Affine map, Vector2 min, Vector2 max, float radius, float alpha)
-    {
-        var offset = new Vector2(0f, -7f);
-        ReadOnlySpan<float> grow = [1f, 4f, 7f, 10f];
-        ReadOnlySpan<float> strength = [0.16f, 0.09f, 0.06f, 0.035f];
-        for (var i = grow.Length - 1; i >= 0; i--)
-        {
-            var g = new Vector2(grow[i], grow[i]);
-            var a = (byte)Math.Clamp(strength[i] * alpha * 255f, 0f, 255f);
-            Rect(map, min - g + offset, max + g + offset, radius + grow[i], new RColor((byte)0, (byte)0, (byte)0, a));
-        }
-    }
-
     /// <summary>The corner points of a rounded rectangle, counter-clockwise from the top-right corner; returns the count.</summary>
     public static int Contour(Span<Vector2> into, Vector2 min, Vector2 max, float radius, int segments)
     {
