@@ -43,6 +43,15 @@ public sealed class RaylibInput : IInput
     };
 #pragma warning restore CS8524
 
+    private static readonly (KeyboardKey Raylib, Key Game)[] RepeatingKeys =
+    [
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Tab, Key.Tab),
+    ];
+
     private readonly bool[] _down = new bool[Keys.Count];
     private readonly bool[] _injected = new bool[Keys.Count];
     private readonly bool[] _latched = new bool[Keys.Count];
@@ -104,6 +113,14 @@ public sealed class RaylibInput : IInput
             if (_keyByRaylib.TryGetValue(code, out var key))
             {
                 _latched[(int)key] = true;
+            }
+        }
+        // A held arrow or Tab repeats at the system's own rate, so the ring keeps moving; the press queue holds only the first.
+        foreach (var (raylib, game) in RepeatingKeys)
+        {
+            if (Raylib.IsKeyPressedRepeat(raylib))
+            {
+                _latched[(int)game] = true;
             }
         }
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
