@@ -333,21 +333,31 @@ public static class SoccerWindowBuilder
             i.FillAmount = 0f;
             i.RaycastTarget = false;
         });
-        var disc = UiKit.Place(world.CreateObject("Disco", panel), new Vector2(164f, 164f), discAt);
-        disc.Add<Image>(i =>
+        // The button covers the ring, so its key chip sits at its corner, off the ring; its own face is not drawn (nor
+        // pressed: the disc takes the presses) and the glyph in the middle of the disc shows the picture the face is given.
+        var soundButton = kit.Button(panel, "SoundButton", "", "", new Vector2(200f, 200f), discAt, ButtonStyle.Round,
+            hotkey: Key.Space, hint: "Space");
+        var face = soundButton.Owner.Get<Image>()!;
+        var playPicture = kit.UiPicture("play");
+        face.Color = new Color(1f, 1f, 1f, 0f);
+        face.Shadow = false;
+        face.OutlineWidth = 0f;
+        // The disc is the button's own child, so a press anywhere on it reaches the button.
+        UiKit.Place(world.CreateObject("Disco", soundButton.Owner), new Vector2(164f, 164f), Vector2.Zero).Add<Image>(i =>
         {
             i.Color = Palette.PitchDark;
             i.CornerRadius = 82f;
             i.Shadow = true;
             i.OutlineWidth = 4f;
             i.OutlineColor = Palette.Outline(Palette.PitchDark);
-            i.RaycastTarget = false;
         });
-        var soundButton = kit.Button(panel, "SoundButton", "", "", new Vector2(96f, 96f), discAt, ButtonStyle.Round,
-            hotkey: Key.Space, hint: "Space");
-        var face = soundButton.Owner.Get<Image>()!;
-        var playPicture = kit.UiPicture("play");
-        face.Color = playPicture is null ? Palette.Pitch : Color.White;
+        var glyph = UiKit.Place(world.CreateObject("Glifo", soundButton.Owner), new Vector2(92f, 92f), Vector2.Zero).Add<Image>(i =>
+        {
+            i.PreserveAspect = true;
+            i.RaycastTarget = false;
+            i.Color = playPicture is null ? Palette.Pitch : Color.White;
+        });
+        soundButton.Owner.Add<FaceGlyph>(g => g.glyph = glyph);
         var sound = soundButton.Owner.Add<BotonSonido>(b =>
         {
             b.spriteSonando = kit.UiPicture("stop");
