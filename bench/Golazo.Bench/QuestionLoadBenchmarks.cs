@@ -6,7 +6,6 @@ using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Resources;
-using Golazo.Engine.Scene;
 using Golazo.Game;
 
 namespace Golazo.Bench;

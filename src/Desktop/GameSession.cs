@@ -69,7 +69,6 @@ public static class GameSession
     {
         var game = new GameOptions { Pack = options.Pack };
         GameApp.Register(world, services.RewardedUnitId is { } unit ? game with { RewardedUnitId = unit } : game);
-        world.PressFilter = GameApp.CanPress;
         world.LoadSceneNow(0);
     }
 

@@ -64,7 +64,7 @@ public sealed class SceneTests
             x.Journal = journal;
             x.Tag = "c";
         });
-        var killer = host.World.CreateObject("killer").Add<Timed>();
+        host.World.CreateObject("killer").Add<Timed>();
         host.Frame();
         var framesBefore = r.Frames;
 
@@ -88,7 +88,6 @@ public sealed class SceneTests
         host.Frame();
         Assert.Equal(frames, comp.Frames);
         Assert.Null(comp.Owner.Get<Recorder>());
-        _ = killer;
     }
 
     [Fact]

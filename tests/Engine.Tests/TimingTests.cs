@@ -1,5 +1,4 @@
 using Golazo.Engine.Hosting;
-using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
 

@@ -71,16 +71,6 @@ public sealed class TextureCache(ILog log) : IDisposable
         return texture;
     }
 
-    /// <summary>Forgets a picture made at run time (a capture) so its texture is made again next time.</summary>
-    public void Forget(Picture picture)
-    {
-        if (_byPicture.Remove(picture, out var texture) && texture is { } t)
-        {
-            _order.RemoveAll(x => x.Id == t.Id);
-            Raylib.UnloadTexture(t);
-        }
-    }
-
     public void Dispose()
     {
         for (var i = _order.Count - 1; i >= 0; i--)

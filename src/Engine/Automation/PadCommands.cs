@@ -1,5 +1,4 @@
 using System.Globalization;
-using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 

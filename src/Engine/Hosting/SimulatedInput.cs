@@ -25,9 +25,9 @@ public sealed class SimulatedInput : IInput
 
     private Vector2 _lastPointer = new(-1, -1);
 
-    public float Wheel { get; private set; }
+    /// <summary>Scripts and tests have no wheel.</summary>
+    public float Wheel => 0f;
 
-    private float _queuedWheel;
 
     /// <summary>The pad a test or script plugs in and presses.</summary>
     public VirtualPad Gamepad { get; } = new();
@@ -54,8 +54,6 @@ public sealed class SimulatedInput : IInput
         _queuedUp = true;
     }
 
-    public void Scroll(float amount) => _queuedWheel += amount;
-
     /// <summary>Moves what was queued into the frame about to run.</summary>
     public void BeginFrame()
     {
@@ -74,8 +72,6 @@ public sealed class SimulatedInput : IInput
         PointerWentDown = _queuedDown;
         PointerWentUp = _queuedUp;
         _queuedDown = _queuedUp = false;
-        Wheel = _queuedWheel;
-        _queuedWheel = 0f;
         TypedText = _queuedText;
         _queuedText = "";
     }

@@ -76,7 +76,6 @@ public static class GameScene
         var back = canvas.Add<backManager>();
         canvas.Add<ExitWindow>();
         canvas.Add<Disclaimer>();
-        canvas.Add<OpenSceneManager>();
 
         var ctx = new GameSceneContext(world, options, manager, coordinator, back, canvas)
         {

@@ -6,7 +6,7 @@ using Golazo.Engine.Timing;
 namespace Golazo.Game;
 
 /// <summary>The window coordinator of a scene: staggered element animations, the transition sound, delayed openings.</summary>
-public partial class AnimationManager : Component
+public class AnimationManager : Component
 {
     /// <summary>Gap between the elements of a closing window, from the last element back to the first.</summary>
     internal const double ExitGap = 0.02;

@@ -5,7 +5,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>The window controller on every window object: opens and closes the window through the coordinator.</summary>
-public partial class AnimationSender : Component
+public class AnimationSender : Component
 {
     private Animator[] gameObjects = [];
     public bool canSound = true;

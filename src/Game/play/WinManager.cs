@@ -5,7 +5,7 @@ using Golazo.Engine.Timing;
 namespace Golazo.Game;
 
 /// <summary>Fills the win screen (revealed picture, right answer, explanation) and leaves it for the next question.</summary>
-public partial class WinManager : Component
+public class WinManager : Component
 {
     public bool correctaEsIcono;
 

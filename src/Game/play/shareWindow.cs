@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>The share card: a copy of the current question (picture and text) for the question-card share.</summary>
-public partial class shareWindow : Component
+public class shareWindow : Component
 {
     public Label? nombre;
 

@@ -3,7 +3,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>A button that opens one fixed address.</summary>
-public partial class AbrirApp : Component
+public class AbrirApp : Component
 {
     public string direccionUrl = SafeAddress.Placeholder;
 

@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>Slides an object toward one anchor while the main menu is open and toward another while it is closed.</summary>
-public partial class AnimationMonumento : Component
+public class AnimationMonumento : Component
 {
     public SceneObject? game;
     public SceneObject? menuO;

@@ -10,7 +10,7 @@ namespace Golazo.Game;
 /// Pops a panel's buttons (or images) in one after another with a springy scale, and sends them away in reverse
 /// order before the next window shows. Gaps are counted in frames, speeds in scale length per second.
 /// </summary>
-public partial class InitCanvas : Component
+public class InitCanvas : Component
 {
     /// <summary>One place in the play order: the object with the scale it had when it was gathered.</summary>
     public readonly record struct Entry(SceneObject objeto, Vector3 scale);

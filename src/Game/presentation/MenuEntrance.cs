@@ -8,7 +8,7 @@ namespace Golazo.Game;
 /// Gives a menu a fresh staggered entrance each time its window opens. The entrance component runs once per life and
 /// leaves its objects at zero scale after a departure, so every opening puts the sizes back and starts a new one.
 /// </summary>
-public partial class MenuEntrance : Component
+public class MenuEntrance : Component
 {
     /// <summary>The object whose buttons pop in (the menu itself, or a panel of it).</summary>
     internal SceneObject? panel;

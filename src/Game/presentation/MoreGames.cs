@@ -5,7 +5,7 @@ using Golazo.Engine.Timing;
 namespace Golazo.Game;
 
 /// <summary>One entry of the more-games list: name, icon and the store page it opens.</summary>
-public partial class MoreGames : Component
+public class MoreGames : Component
 {
     public string direccionUrl = SafeAddress.Placeholder;
     public string game_name = "";

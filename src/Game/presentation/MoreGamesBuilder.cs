@@ -9,7 +9,7 @@ namespace Golazo.Game;
 /// Turns the cross-promotion list into entries on the more-games window's scrolling panel. Until the remote list is
 /// there (offline, or an empty list) the built-in entries are shown; the remote list replaces them once built.
 /// </summary>
-public partial class MoreGamesBuilder : Component
+public class MoreGamesBuilder : Component
 {
     /// <summary>A built-in entry with a local picture.</summary>
     public class notInternetCase

@@ -9,7 +9,7 @@ namespace Golazo.Game;
 /// viewport's top at value 1 and its bottom edge at the viewport's bottom at value 0, sizes the bar's handle, and
 /// hides the entries that lie outside the viewport (nothing clips what is drawn).
 /// </summary>
-public partial class MoreGamesScroll : Component
+public class MoreGamesScroll : Component
 {
     internal Scrollbar? bar;
     internal SceneObject? mover;

@@ -5,7 +5,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>Fades an image up while a window is open and down to 0.2 while it is closed, easing for 30 frames.</summary>
-public partial class OpacityChange : Component
+public class OpacityChange : Component
 {
     public Color color;
     public SceneObject? reference;

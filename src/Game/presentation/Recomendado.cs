@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>Shows one of three recommended games, a different one each run.</summary>
-public partial class Recomendado : Component
+public class Recomendado : Component
 {
     public const string Key = "JuegoRecomendado";
 

@@ -5,7 +5,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>Turns two objects, once at start, to face opposite ways within the screen plane.</summary>
-public partial class RotateAnimation : Component
+public class RotateAnimation : Component
 {
     public RectTransform? from;
     public RectTransform? to;

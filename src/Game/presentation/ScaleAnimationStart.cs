@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>Starts the "Scale0" state on the animators of a list of objects when it is created.</summary>
-public partial class ScaleAnimationStart : Component
+public class ScaleAnimationStart : Component
 {
     public SceneObject? objetoActivar;
     public SceneObject[] objetosAnimacion = [];

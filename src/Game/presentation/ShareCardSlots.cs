@@ -7,7 +7,7 @@ namespace Golazo.Game;
 /// Points the question card's answer slots at the answer buttons of the question screen once the whole scene is
 /// built (the card may be assembled before the question screen).
 /// </summary>
-public partial class ShareCardSlots : Component
+public class ShareCardSlots : Component
 {
     internal ShareText[] slots = [];
 

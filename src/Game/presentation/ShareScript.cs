@@ -6,7 +6,7 @@ using Golazo.Engine.Timing;
 namespace Golazo.Game;
 
 /// <summary>Shares the promotional picture or the question card, with a message and the store address.</summary>
-public partial class ShareScript : Component
+public class ShareScript : Component
 {
     public const string FileName = "shared img.png";
     public const string Subject = "Subject goes here";

@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>One answer slot of the question card, refreshed from its answer button each time the question screen opens.</summary>
-public partial class ShareText : Component
+public class ShareText : Component
 {
     public Label? textoRespuestaBoton;
     public SceneObject? iconoJuego;

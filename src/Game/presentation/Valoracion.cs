@@ -5,7 +5,7 @@ using Golazo.Engine.Timing;
 namespace Golazo.Game;
 
 /// <summary>The rate window: one to five stars, or later.</summary>
-public partial class Valoracion : Component
+public class Valoracion : Component
 {
     public string url = "";
     public SceneObject[] stars = [];

@@ -9,7 +9,7 @@ namespace Golazo.Game;
 /// once the network reports the reward. The network may notify from any thread, so every notification is posted to the
 /// main loop first and only there touches game state.
 /// </summary>
-public partial class ADManager : Component
+public class ADManager : Component
 {
     /// <summary>What the network reports with an earned reward (not used by the grant).</summary>
     public readonly record struct Reward(double Amount, string Type);
@@ -135,8 +135,6 @@ public partial class ADManager : Component
 
     public void HandleRewardBasedVideoRewarded(object? sender, Reward reward)
     {
-        _ = sender;
-        _ = reward;
         Record.StatisticsRecorder.Of(World)?.VideoWatched();
         if (World.Unique<GameManager>() is { } gm)
         {
@@ -190,8 +188,6 @@ public partial class ADManager : Component
 
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
     {
-        _ = sender;
-        _ = args;
         onlyRewardOnce = false;
         UnhookReward();
         RequestRewardVideo();

@@ -3,7 +3,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>Reports what the player does to the analytics service: one event with one parameter per call.</summary>
-public partial class AnalyticsEvents : Component
+public class AnalyticsEvents : Component
 {
     protected override void OnCreate()
     {

@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>A menu option that opens its window only once a rewarded video has unlocked it (kept under its object name).</summary>
-public partial class EstadoBoton : Component
+public class EstadoBoton : Component
 {
     public bool botonActivado;
 

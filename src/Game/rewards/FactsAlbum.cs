@@ -8,7 +8,7 @@ namespace Golazo.Game;
 /// The facts album behind a locked menu option: the explanation of every question already answered, a few per page,
 /// in the player's language. Re-applied every frame like the other displays, so it follows the language and progress.
 /// </summary>
-public partial class FactsAlbum : Component
+public class FactsAlbum : Component
 {
     public const int PerPage = 3;
 

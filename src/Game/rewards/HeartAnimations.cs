@@ -5,7 +5,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>A wheel prize that flies to the centre and grows when won, and rests in its place otherwise.</summary>
-public partial class HeartAnimations : Component
+public class HeartAnimations : Component
 {
     public bool anim;
 

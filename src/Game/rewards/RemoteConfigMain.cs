@@ -10,7 +10,7 @@ namespace Golazo.Game;
 /// Fetches the remote settings once per run and keeps them in public fields. Everything here runs on the main loop:
 /// the service's tasks are polled once per frame, never waited on.
 /// </summary>
-public partial class RemoteConfigMain : Component
+public class RemoteConfigMain : Component
 {
     /// <summary>Shown on the controller's label when the service cannot run; the status name follows.</summary>
     internal const string DependencyMessage = "Could not resolve all platform service dependencies: ";

@@ -4,7 +4,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>The prize wheel's prize and pointer animation and the way back to the game.</summary>
-public partial class WheelHelper : Component
+public class WheelHelper : Component
 {
     public double timeToGoBack = 1;
 

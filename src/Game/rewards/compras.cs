@@ -3,7 +3,7 @@ using Golazo.Engine.Scene;
 namespace Golazo.Game;
 
 /// <summary>The operations behind the video buttons and the locked options, plus two direct grants.</summary>
-public partial class compras : Component
+public class compras : Component
 {
     public SceneObject? objetobotonDesbloquea;
 

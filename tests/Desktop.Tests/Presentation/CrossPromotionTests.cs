@@ -3,7 +3,6 @@ using Golazo.Desktop.Services.Downloads;
 using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
 using Golazo.Game;
 
 namespace Golazo.Desktop.Tests.Presentation;

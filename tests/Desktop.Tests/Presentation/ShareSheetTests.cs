@@ -4,7 +4,6 @@ using Golazo.Desktop.Services.Share;
 using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
 using Golazo.Game;
 
 namespace Golazo.Desktop.Tests.Presentation;

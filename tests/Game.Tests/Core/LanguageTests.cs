@@ -8,8 +8,6 @@ public class LanguageTests
     private static List<LenguageChanger> Labels(GameHarness game, bool includeInactive = false) =>
         game.World.FindAll<LenguageChanger>(includeInactive);
 
-    private static string Expected(LenguageChanger c, int language) => language == 0 ? c.spanish : c.english;
-
     [Fact]
     public void EveryLabelAndFlagFollowsTheLanguageButtonInTheSameFrame()
     {

@@ -1,5 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 using Golazo.Game.Tests.Support;
 using static Golazo.Game.AnswerCardLook;
 

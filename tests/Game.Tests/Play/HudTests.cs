@@ -63,7 +63,7 @@ public sealed class HudTests
     public void Hearts_show_full_and_empty_slots_up_to_three_lives(int health, bool h1, bool h2, bool h3)
     {
         using var f = new PlayFixture(configure: gm => gm.health = health);
-        var (hearts, slots, many, few, _) = Hearts(f);
+        var (_, slots, many, few, _) = Hearts(f);
         f.Host.Frame();
         Assert.True(few.ActiveSelf);
         Assert.False(many.ActiveSelf);
@@ -73,7 +73,6 @@ public sealed class HudTests
             Assert.Equal(full[k], slots[k][0].ActiveSelf);
             Assert.Equal(!full[k], slots[k][1].ActiveSelf);
         }
-        _ = hearts;
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
 using Golazo.Game.App;
 using Golazo.Game.Tests.Support;
 

@@ -1,4 +1,3 @@
-using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 
 namespace Golazo.Game.Tests.Presentation;

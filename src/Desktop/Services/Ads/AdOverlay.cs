@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Mathematics;
-using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
 
 namespace Golazo.Desktop.Services.Ads;

@@ -1,5 +1,4 @@
 using Golazo.Desktop.Services.Ads;
-using Golazo.Engine.Automation;
 
 namespace Golazo.Desktop.Services;
 

@@ -1,5 +1,4 @@
 using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game.App.Ui;
 

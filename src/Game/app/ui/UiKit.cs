@@ -1,5 +1,4 @@
 using System.Numerics;
-using Golazo.Engine.Animation;
 using Golazo.Engine.Audio;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Mathematics;

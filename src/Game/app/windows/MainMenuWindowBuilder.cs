@@ -67,13 +67,12 @@ public static class MainMenuWindowBuilder
             if (name == "Language")
             {
                 var image = button.Owner.FindDescendant("Icon")!.Get<Image>()!;
-                var flag = button.Owner.Add<Flag>(f =>
+                button.Owner.Add<Flag>(f =>
                 {
                     f.spain = kit.UiPicture("flag_es");
                     f.england = kit.UiPicture("flag_en");
                     f.image = image;
                 });
-                _ = flag;
             }
             // Each caption sits on a dark pill, readable over the stadium whatever lies behind it.
             var pill = kit.Panel(window, name + "CaptionPill", new Vector2(152f, 40f), new Vector2(x, -420f), Palette.Night);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 using Golazo.Game.App.Ui;
 
 namespace Golazo.Game.App.Windows;

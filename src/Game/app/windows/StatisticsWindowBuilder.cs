@@ -3,7 +3,6 @@ using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
 using Golazo.Game.App.Ui;
-using Golazo.Game.Record;
 using Golazo.Game.Record.Ui;
 
 namespace Golazo.Game.App.Windows;
