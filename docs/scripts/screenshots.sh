@@ -4,6 +4,7 @@
 # Pictures land in docs/screenshots/<screen>-<es|en>.png. Run from the repository root:
 #   bash docs/scripts/screenshots.sh [screen ...]     (about three minutes for all; needs xvfb-run)
 # A script's "# args:" line adds launch options (for example --pack sonido). @OUT@ and @LANG@ are filled in.
+# Files in a folder beside a script (docs/scripts/screens/NAME.data/) are copied into its data folder first.
 set -euo pipefail
 out="${SHOTS_OUT:-$PWD/docs/screenshots}"
 mkdir -p "$out"
@@ -18,6 +19,8 @@ shoot() { # script lang
     prefs=$(sed -n 's/^# prefs: //p' "$script")
     args=$(sed -n 's/^# args: //p' "$script")
     printf '%s\n' "${prefs:-{\}}" > "$data/prefs.json"
+    # A folder beside the script (NAME.data/) holds further files the run starts with: a record, a pack of the player's.
+    [ -d "${script%.txt}.data" ] && cp -r "${script%.txt}.data/." "$data/"
     { sed -e "s|@OUT@|$out|g" -e "s|@LANG@|$lang|g" "$script"; echo quit; } > "$data/script.txt"
     status=0
     # shellcheck disable=SC2086

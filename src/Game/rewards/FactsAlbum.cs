@@ -92,6 +92,7 @@ public class FactsAlbum : Component
         }
     }
 
-    private static string Pick(string[] texts, int language) =>
+    /// <summary>A text of a question in the language, else its first one.</summary>
+    internal static string Pick(string[] texts, int language) =>
         texts.Length > language && !string.IsNullOrEmpty(texts[language]) ? texts[language] : texts.Length > 0 ? texts[0] ?? "" : "";
 }

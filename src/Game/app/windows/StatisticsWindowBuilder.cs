@@ -59,20 +59,7 @@ public static class StatisticsWindowBuilder
         {
             var rowObject = UiKit.Place(ctx.World.CreateObject("Topic " + row, charts), new Vector2(620f, 46f), new Vector2(0f, 197f - row * 50f));
             names[row] = kit.Label(rowObject, "Name", "", TextSize.Hint, new Vector2(160f, 40f), new Vector2(-225f, 0f), Palette.Text, alignment: TextAnchor.MiddleLeft);
-            var track = UiKit.Place(ctx.World.CreateObject("Track", rowObject), new Vector2(StatisticsView.BarWidth, 26f), new Vector2(22f, 0f));
-            track.Add<Image>(i =>
-            {
-                i.Color = Palette.Night;
-                i.CornerRadius = 10f;
-                i.RaycastTarget = false;
-            });
-            var bar = UiKit.Place(ctx.World.CreateObject("Bar", track), new Vector2(0f, 26f), Vector2.Zero);
-            bars[row] = bar.Add<Image>(i =>
-            {
-                i.Color = Palette.Pitch;
-                i.CornerRadius = 10f;
-                i.RaycastTarget = false;
-            });
+            bars[row] = Gauge(ctx, rowObject, "Track", "Bar", new Vector2(StatisticsView.BarWidth, 26f), new Vector2(22f, 0f), Palette.Pitch);
             shares[row] = kit.Label(rowObject, "Share", "", TextSize.Hint, new Vector2(110f, 40f), new Vector2(255f, 0f), Palette.MutedText, alignment: TextAnchor.MiddleRight);
         }
         var noTopics = kit.Text(charts, "NoTopics", "Estas preguntas no tienen temas.", "These questions have no topics.", TextSize.Small,
@@ -85,20 +72,7 @@ public static class StatisticsWindowBuilder
         for (var d = 0; d < columns.Length; d++)
         {
             var x = -240f + d * 120f;
-            var track = UiKit.Place(ctx.World.CreateObject("Difficulty " + (d + 1), charts), new Vector2(60f, StatisticsView.ColumnHeight), new Vector2(x, -177f));
-            track.Add<Image>(i =>
-            {
-                i.Color = Palette.Night;
-                i.CornerRadius = 10f;
-                i.RaycastTarget = false;
-            });
-            var column = UiKit.Place(ctx.World.CreateObject("Column", track), new Vector2(60f, 0f), Vector2.Zero);
-            columns[d] = column.Add<Image>(i =>
-            {
-                i.Color = Palette.Gold;
-                i.CornerRadius = 10f;
-                i.RaycastTarget = false;
-            });
+            columns[d] = Gauge(ctx, charts, "Difficulty " + (d + 1), "Column", new Vector2(60f, StatisticsView.ColumnHeight), new Vector2(x, -177f), Palette.Gold);
             columnShares[d] = kit.Label(charts, "DifficultyShare " + (d + 1), "", TextSize.Hint, new Vector2(110f, 30f), new Vector2(x, -243f), Palette.Text);
             kit.Label(charts, "DifficultyLevel " + (d + 1), (d + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), TextSize.Hint, new Vector2(116f, 26f), new Vector2(x, -265f), Palette.Gold);
         }
@@ -141,5 +115,23 @@ public static class StatisticsWindowBuilder
             .OnClick(() => ctx.GoTo(name, "mainMenu"));
         window.Add<BackKey>(b => b.back = () => ctx.GoTo(name, "mainMenu"));
         return window;
+    }
+
+    // A dark track with its fill inside, which the view sizes to the share.
+    private static Image Gauge(GameSceneContext ctx, SceneObject parent, string trackName, string fillName, Vector2 size, Vector2 position, Engine.Mathematics.Color fill)
+    {
+        var track = UiKit.Place(ctx.World.CreateObject(trackName, parent), size, position);
+        track.Add<Image>(i =>
+        {
+            i.Color = Palette.Night;
+            i.CornerRadius = 10f;
+            i.RaycastTarget = false;
+        });
+        return UiKit.Place(ctx.World.CreateObject(fillName, track), size, Vector2.Zero).Add<Image>(i =>
+        {
+            i.Color = fill;
+            i.CornerRadius = 10f;
+            i.RaycastTarget = false;
+        });
     }
 }

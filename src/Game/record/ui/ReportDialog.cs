@@ -65,7 +65,7 @@ public sealed class ReportDialog : WindowOpening
         if (language != _language && questionLabel is not null)
         {
             _language = language;
-            questionLabel.Text = _question is null ? "" : $"{_number}. {Pick(_question.pregunta, language)}";
+            questionLabel.Text = _question is null ? "" : $"{_number}. {FactsAlbum.Pick(_question.pregunta, language)}";
         }
     }
 
@@ -92,7 +92,7 @@ public sealed class ReportDialog : WindowOpening
             id = q.ID,
             number = _number,
             language = language == 0 ? "es" : "en",
-            question = Pick(q.pregunta, language),
+            question = FactsAlbum.Pick(q.pregunta, language),
             chosen = _chosen,
             right = q.correcta,
             reason = r.ToString(),
@@ -108,7 +108,4 @@ public sealed class ReportDialog : WindowOpening
         }
         return record.Report(report);
     }
-
-    private static string Pick(string[] texts, int language) =>
-        texts.Length > language && !string.IsNullOrEmpty(texts[language]) ? texts[language] : texts.Length > 0 ? texts[0] ?? "" : "";
 }
