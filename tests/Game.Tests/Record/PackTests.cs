@@ -54,10 +54,12 @@ public sealed class PackTests : IDisposable
         var view = OpenPacks(game);
         Assert.Equal(["main", "sonido"], view.Packs.Select(p => p.Id));
         Assert.Equal("Level 51 of " + view.Packs[0].Questions, game.Window("packs").FindDescendant("main")!.FindDescendant("Progress")!.Get<Engine.Interface.Label>()!.Text);
+        var sound = view.Packs[1];
+        Assert.True(sound.Questions > 0);
         Choose(game, "sonido");
         game.WaitOpen("mainMenu");
         var gm = game.Manager;
-        Assert.Equal(("sonido", true, 16, 0), (gm.nombreArchivoTxt, gm.esPreguntaSonido, gm.questionsList.Count, gm.preguntaActual));
+        Assert.Equal(("sonido", true, sound.Questions, 0), (gm.nombreArchivoTxt, gm.esPreguntaSonido, gm.questionsList.Count, gm.preguntaActual));
         Assert.Equal("preguntaSoccer@sonido", gm.levelKey);
         Assert.Equal(500, gm.gold);
         Assert.Equal("sonido", game.Prefs.GetString(PackSwitch.PreferenceKey));

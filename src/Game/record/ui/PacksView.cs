@@ -31,6 +31,9 @@ public sealed class PacksView : WindowOpening
     private PackInfo? _refused;
     private List<string> _problems = [];
 
+    // Covers are loaded once per folder and picture, so reopening the window loads no picture again.
+    private readonly Dictionary<string, Engine.Interface.Picture?> _covers = new(StringComparer.Ordinal);
+
     public IReadOnlyList<PackInfo> Packs => _packs;
 
     public IReadOnlyList<string> ShownProblems => _problems;
@@ -81,6 +84,25 @@ public sealed class PacksView : WindowOpening
         return _problems.Count == 0;
     }
 
+    private Engine.Interface.Picture? Cover(PackInfo pack)
+    {
+        if (pack.Picture is not { } picture || pack.Folder is not { } folder)
+        {
+            return null;
+        }
+        var key = folder + "|" + picture;
+        if (!_covers.TryGetValue(key, out var cover))
+        {
+            // A player's folder is anyone's: only a plain picture file of a sane size is opened.
+            var file = ((string[])[".png", ".jpg", ".jpeg"]).Select(e => Path.Combine(folder, picture + e)).FirstOrDefault(File.Exists);
+            cover = file is not null && Platform.IsPlainFile(file) && new FileInfo(file).Length <= PackFiles.MaxPictureBytes
+                ? new Engine.Resources.FolderResources(folder, Log).LoadPicture(picture)
+                : null;
+            _covers[key] = cover;
+        }
+        return cover;
+    }
+
     public void Refresh()
     {
         var lang = LenguageChanger.LanguageOf(this);
@@ -109,10 +131,7 @@ public sealed class PacksView : WindowOpening
             badges[row].SetActive(pack.Id == playing);
             if (row < covers.Length)
             {
-                var cover = pack.Picture is { } picture && pack.Folder is { } folder
-                    ? new Engine.Resources.FolderResources(folder, Log).LoadPicture(picture)
-                    : null;
-                covers[row].Picture = cover ?? Platform.Resources.LoadPicture(pack.Sound ? "UI/sonido_on" : "UI/cat_soccer");
+                covers[row].Picture = Cover(pack) ?? Platform.Resources.LoadPicture(pack.Sound ? "UI/sonido_on" : "UI/cat_soccer");
             }
         }
         pageLabel?.Text = $"{_page + 1} / {PageCount}";
