@@ -28,6 +28,7 @@ public static class AccessibilityWindowBuilder
             buttons[i] = kit.Button(panel, "Text" + percent.ToString(CultureInfo.InvariantCulture), caption, caption, new Vector2(170f, 96f),
                 new Vector2(-190f + 190f * i, 170f), hotkey: Key.Digit1 + i);
             buttons[i].OnClick(() => screen.ChooseSize(percent));
+            buttons[i].FocusFirst = i == 0;
         }
         screen.sizeButtons = buttons;
         var size = new Vector2(540f, 96f);

@@ -21,6 +21,8 @@ public static class SettingsWindowBuilder
         var step = inGame ? 118f : 110f;
 
         var sound = kit.Button(panel, "Sound", "SONIDO", "SOUND", size, new Vector2(0f, y), icon: "sonido_on", hotkey: Key.Digit1);
+        // A list of switches has no primary action: the ring starts at the top, ready for Enter or A.
+        sound.FocusFirst = true;
         sound.OnClick(() => manager.isSound = !manager.isSound);
         ToggleLook.Attach(sound, "sonido_on", "sonido_off", () => manager.isSound, kit, inWords: true);
         y -= step;
