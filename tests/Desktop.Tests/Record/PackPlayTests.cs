@@ -54,4 +54,28 @@ public sealed class PackPlayTests : IDisposable
         Assert.True(again.ExitCode == 0, again.Stdout + again.Stderr);
         Assert.Equal("mine", JsonDocument.Parse(again.Stdout.Trim()).RootElement.GetProperty("nombreArchivoTxt").GetString());
     }
+
+    [Fact]
+    public void A_pipe_in_a_players_pack_is_refused_without_the_game_waiting_on_it()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        File.WriteAllText(_data.File("prefs.json"), """{"Disclaimer": 1}""");
+        Write("packs/tubo/TXTs/tubo.txt", "1,Pregunta,Question,R,A,B,C,Explica,golazo,https://golazo.example/,Explain");
+        // Reading either pipe would wait for a writer that never comes.
+        foreach (var pipe in (string[])["packs/tubo/pack.json", "packs/tubo/IMAGENES.png"])
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", _data.File(pipe))!;
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+        var script = _data.File("script.txt");
+        File.WriteAllText(script, "waitfor press Packs\npress Packs\nwaitfor press user/tubo\npress user/tubo\nframes 2\nwindows\n");
+        var result = GolazoProcess.Run(["--headless", "--script", script, "--data-dir", _data.Path, "--lang", "en"], timeout: TimeSpan.FromSeconds(60));
+        Assert.True(result.ExitCode == 0, result.Stdout + result.Stderr);
+        Assert.Contains("'pack.json' is not a plain file", result.Stderr, StringComparison.Ordinal);
+        Assert.Contains("packs", result.Stdout, StringComparison.Ordinal);
+    }
 }
