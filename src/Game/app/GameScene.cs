@@ -111,9 +111,10 @@ public static class GameScene
         {
             ReportWindowBuilder.Flag(ctx, play, play, new System.Numerics.Vector2(255f, 492f));
         }
-        if (manager.winWindow?.FindDescendant("Panel") is { } winPanel)
+        if (manager.winWindow is { } win)
         {
-            ReportWindowBuilder.Flag(ctx, winPanel, manager.winWindow, new System.Numerics.Vector2(0f, -503f));
+            // Above the panel's corner, clear of Continue and its focus ring.
+            ReportWindowBuilder.Flag(ctx, win, win, new System.Numerics.Vector2(235f, 585f));
         }
         RewardNoticeBuilder.Build(ctx);
 
