@@ -140,11 +140,11 @@ public static class SoccerWindowBuilder
         });
         // Text first: the board writes the first label under the card.
         var text = kit.Label(card, "Texto", "", TextSize.Button, AnswerSize - new Vector2(30f, 30f), Vector2.Zero, Palette.Text, FontWeight.Bold);
-        // Behind the card face: a gold frame, then the white mask the icon sits on.
+        // Behind the card face: a gold frame, then the dark face the icon sits on, where the answer codes read at a glance.
         var border = kit.Panel(card, "Borde", AnswerSize - new Vector2(12f, 12f), Vector2.Zero, Palette.Gold, animated: false);
         border.Get<Image>()!.Shadow = false;
         border.Get<Image>()!.RaycastTarget = false;
-        var mask = kit.Panel(card, "Mascara", AnswerSize - new Vector2(30f, 30f), Vector2.Zero, Palette.Text, animated: false);
+        var mask = kit.Panel(card, "Mascara", AnswerSize - new Vector2(30f, 30f), Vector2.Zero, Palette.Night, animated: false);
         mask.Get<Image>()!.Shadow = false;
         mask.Get<Image>()!.RaycastTarget = false;
         var content = UiKit.Place(world.CreateObject("Contenido", card), AnswerSize, Vector2.Zero);
