@@ -213,6 +213,18 @@ public sealed class UiKit(World world, IResources resources)
         return button;
     }
 
+    /// <summary>The caption of a round button: bold small text on a dark pill, readable over any background.</summary>
+    public LenguageChanger Caption(SceneObject parent, string name, string spanish, string english, Vector2 position, float width = 152f)
+    {
+        var pill = Panel(parent, name + "Pill", new Vector2(width, 40f), position, Palette.Night);
+        var image = pill.Get<Image>()!;
+        image.CornerRadius = 20f;
+        image.OutlineWidth = 2f;
+        image.Shadow = false;
+        image.RaycastTarget = false;
+        return Text(parent, name, spanish, english, TextSize.Hint, new Vector2(width - 12f, 34f), position, Palette.Text, FontWeight.Bold, animated: true);
+    }
+
     /// <summary>A small "coming soon" ribbon on a corner of an element.</summary>
     public void ComingSoon(SceneObject element)
     {

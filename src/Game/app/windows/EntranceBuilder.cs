@@ -19,7 +19,7 @@ public static class EntranceBuilder
     /// <summary>Package identifiers of the three recommended games, shown one per run.</summary>
     internal static readonly (string Spanish, string English, string Picture, string AppId)[] Recommended =
     [
-        ("Golazo Manager", "Golazo Manager", "trofeo", "com.golazo.manager"),
+        ("Golazo Manager", "Golazo Manager", "estrella", "com.golazo.manager"),
         ("Penales Pro", "Penalty Pro", "cat_soccer", "com.golazo.penales"),
         ("Álbum Mundial", "World Album", "album", "com.golazo.album"),
     ];

@@ -75,13 +75,7 @@ public static class MainMenuWindowBuilder
                 });
             }
             // Each caption sits on a dark pill, readable over the stadium whatever lies behind it.
-            var pill = kit.Panel(window, name + "CaptionPill", new Vector2(152f, 40f), new Vector2(x, -420f), Palette.Night);
-            pill.Get<Image>()!.CornerRadius = 20f;
-            pill.Get<Image>()!.OutlineWidth = 2f;
-            pill.Get<Image>()!.Shadow = false;
-            pill.Get<Image>()!.RaycastTarget = false;
-            kit.Text(window, name + "Caption", spanish, english, TextSize.Hint, new Vector2(140f, 34f), new Vector2(x, -420f), Palette.Text,
-                FontWeight.Bold, animated: true);
+            kit.Caption(window, name + "Caption", spanish, english, new Vector2(x, -420f));
         }
 
         // Extras (options unlocked by a video, for example) are laid out in this row.

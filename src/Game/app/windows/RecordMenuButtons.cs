@@ -20,8 +20,7 @@ public static class RecordMenuButtons
         {
             kit.Button(menu, name, "", "", new Vector2(104f, 104f), new Vector2(x, -528f), ButtonStyle.Round, icon: icon)
                 .OnClick(() => ctx.GoTo("mainMenu", window));
-            var caption = kit.Text(menu, name + "Caption", spanish, english, TextSize.Hint, new Vector2(170f, 30f), new Vector2(x, -598f), Palette.Text, animated: true);
-            UiKit.Readable(caption.Owner.Get<Engine.Interface.Label>()!);
+            kit.Caption(menu, name + "Caption", spanish, english, new Vector2(x, -598f), 170f);
         }
     }
 }
