@@ -57,6 +57,9 @@ public sealed class TextureCache(ILog log) : IDisposable
             log.Error($"Picture '{picture}' could not be decoded; a plain panel is drawn instead.");
             return null;
         }
+        // Pictures are mostly drawn smaller than they are; mipmaps keep them smooth. They are made here, before the
+        // upload: a software GL driver compiles shaders to make them, up to a tenth of a second on the first picture.
+        Raylib.ImageMipmaps(ref image);
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))
@@ -64,8 +67,6 @@ public sealed class TextureCache(ILog log) : IDisposable
             log.Error($"Picture '{picture}' could not be made into a texture.");
             return null;
         }
-        // Pictures are mostly drawn smaller than they are; mipmaps keep them smooth.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
