@@ -68,7 +68,7 @@ public static class GameSession
     public static void Start(World world, LaunchOptions options, ServiceContext services)
     {
         var game = new GameOptions { Pack = options.Pack };
-        GameApp.Register(world, services.RewardedUnitId is { } unit ? game with { RewardedUnitId = unit } : game);
+        GameApp.Register(world, services.RewardedUnitId is { } unit ? game with { RewardedUnitId = unit } : game, services.Game);
         world.LoadSceneNow(0);
     }
 

@@ -155,7 +155,7 @@ public sealed class FocusTests : IDisposable
 
         protected internal override void OnFrame()
         {
-            if (Platform.Input.WentDown(Key.Enter))
+            if (Input.WentDown(Key.Enter))
             {
                 Seen();
             }

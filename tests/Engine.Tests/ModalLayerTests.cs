@@ -40,7 +40,7 @@ public sealed class ModalLayerTests
         host.Input.Press(Key.Back);
         host.Frame();
         Assert.Equal(0, gamePresses);
-        Assert.False(world.Platform.Input.BackPressed);
+        Assert.False(world.PlayerInput.BackPressed);
         Assert.Equal(1, backs);
         host.Input.Tap(Raycaster.CanvasCentre(own.Owner));
         host.Frame();
@@ -53,6 +53,6 @@ public sealed class ModalLayerTests
         Assert.Equal(1, gamePresses);
         host.Input.Press(Key.Back);
         host.Input.BeginFrame();
-        Assert.True(world.Platform.Input.BackPressed);
+        Assert.True(world.PlayerInput.BackPressed);
     }
 }

@@ -14,7 +14,7 @@ public static class HeadlessRun
         // One captured log from the start, so the script's "log" also reads what the host's own services write.
         var captured = new CapturedLog(log);
         var (platform, services, _, app) = GameSession.CreatePlatform(options, captured, preferences, dataFolder);
-        platform.Capture = new HeadlessCapture();
+        platform = platform with { Capture = new HeadlessCapture() };
         Services.ServiceHooks.Install(services);
         using var host = new HeadlessHost(platform, 1.0 / 60.0);
         var world = host.World;

@@ -17,11 +17,9 @@ public static class WindowRun
             host.FrameLog = FrameLog.Open(frameLog, captured);
         }
         host.Remember(new WindowMemory(platform.Data, captured));
-        platform.Input = host.Input;
-        platform.Audio = host.Audio;
-        platform.Capture = host.Capture;
+        platform = platform with { Input = host.Input, Audio = host.Audio, Capture = host.Capture };
         Services.ServiceHooks.Install(services);
-        if (platform.Share is Services.Share.DesktopShareSheet sheet)
+        if (services.Game.Share is Services.Share.DesktopShareSheet sheet)
         {
             sheet.Clipboard = new RaylibClipboard();
         }

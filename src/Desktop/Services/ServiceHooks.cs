@@ -1,5 +1,6 @@
 using Golazo.Engine.Automation;
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services;
 
@@ -16,6 +17,9 @@ public sealed class ServiceContext
     public required string DataFolder { get; init; }
 
     public required bool Headless { get; init; }
+
+    /// <summary>The game's product services: each hook puts its own in, and the game is handed them when it registers.</summary>
+    public GameServices Game { get; set; } = new();
 
     /// <summary>The production rewarded unit named by the settings, when they name one.</summary>
     public string? RewardedUnitId { get; set; }

@@ -12,11 +12,11 @@ public sealed class HeadlessHost : IDisposable
 {
     public HeadlessHost(PlatformServices? platform = null, double step = 1.0 / 60.0)
     {
-        Platform = platform ?? new PlatformServices();
+        var given = platform ?? new PlatformServices();
         Input = new SimulatedInput();
-        Platform.Input = Input;
-        Log = Platform.Log as CapturedLog ?? new CapturedLog(Platform.Log);
-        Platform.Log = Log;
+        Log = given.Log as CapturedLog ?? new CapturedLog(given.Log);
+        // The world's services are fixed once it exists, so the host's own input and log go in before.
+        Platform = given with { Input = Input, Log = Log };
         Step = step;
         World = new World(Platform);
         if (Platform.App is Offline.LocalApp app)

@@ -2,32 +2,25 @@ using Golazo.Engine.Audio;
 
 namespace Golazo.Engine.Platform;
 
-/// <summary>Every platform kind the game reaches, one implementation each; offline stand-ins by default.</summary>
-public sealed class PlatformServices
+/// <summary>
+/// Every platform kind the game reaches, one implementation each, offline stand-ins by default. Fixed once a World
+/// holds it: a host that needs to change one copies the record with <c>with</c> before the World is made.
+/// </summary>
+public sealed record PlatformServices
 {
-    public IPreferences Preferences { get; set; } = new MemoryPreferences();
+    public IPreferences Preferences { get; init; } = new MemoryPreferences();
 
-    public IResources Resources { get; set; } = new Offline.NoResources();
+    public IResources Resources { get; init; } = new Offline.NoResources();
 
-    public IInput Input { get; set; } = new Offline.NoInput();
+    public IInput Input { get; init; } = new Offline.NoInput();
 
-    public IAppServices App { get; set; } = new Offline.LocalApp();
+    public IAppServices App { get; init; } = new Offline.LocalApp();
 
-    public IRandom Random { get; set; } = new SeededRandom(1);
+    public IRandom Random { get; init; } = new SeededRandom(1);
 
-    public ILog Log { get; set; } = new CapturedLog();
+    public ILog Log { get; init; } = new CapturedLog();
 
-    public IPictureDownloader Pictures { get; set; } = new Offline.NoDownloads();
-
-    public IScreenCapture Capture { get; set; } = new Offline.NoCapture();
-
-    public IAdsService Ads { get; set; } = new Offline.NoAds();
-
-    public IRemoteConfigService RemoteConfig { get; set; } = new Offline.NoRemoteConfig();
-
-    public IAnalyticsService Analytics { get; set; } = new Offline.NoAnalytics();
-
-    public IShareSheet Share { get; set; } = new Offline.NoShare();
+    public IScreenCapture Capture { get; init; } = new Offline.NoCapture();
 
     /// <summary>The game's own files in the data folder (statistics, reports).</summary>
     public IDataFiles Data { get; set; } = new MemoryDataFiles();
@@ -39,5 +32,5 @@ public sealed class PlatformServices
     public Func<string, bool> IsPlainFile { get; set; } = static path => new FileInfo(path) is { Exists: true, LinkTarget: null };
 
     /// <summary>Where sources are heard; none means silent (timing still runs).</summary>
-    public IAudioDevice? Audio { get; set; }
+    public IAudioDevice? Audio { get; init; }
 }

@@ -26,6 +26,9 @@ public abstract class Component
 
     public ILog Log => Owner.World.Platform.Log;
 
+    /// <summary>The player's input as this world lets components see it (held back under a modal layer).</summary>
+    public IInput Input => Owner.World.PlayerInput;
+
     public bool IsDestroyed { get; internal set; }
 
     internal bool Created { get; set; }

@@ -1,15 +1,16 @@
 namespace Golazo.Engine.Scene;
 
 /// <summary>
-/// The components a World holds one of, by type. A controller registers itself when it is created and lets go when
-/// it is removed; the World empties the registry when it shuts down, so two Worlds never see each other's controllers.
+/// What a World holds one of, by type: controllers (a component registers itself when it is created and lets go when
+/// it is removed) and the services a game is handed when it registers. The World empties the registry when it shuts
+/// down, so two Worlds never see each other's.
 /// </summary>
 public sealed class SingleInstances
 {
-    private readonly Dictionary<Type, Component> _entries = [];
+    private readonly Dictionary<Type, object> _entries = [];
 
-    /// <summary>The registered component of that type, or null.</summary>
-    public T? Get<T>() where T : Component => _entries.TryGetValue(typeof(T), out var found) ? (T)found : null;
+    /// <summary>The registered entry of that type, or null.</summary>
+    public T? Get<T>() where T : class => _entries.TryGetValue(typeof(T), out var found) ? (T)found : null;
 
     /// <summary>
     /// The first copy wins: <paramref name="candidate"/> becomes the entry when there is none (or the entry is being
@@ -18,7 +19,7 @@ public sealed class SingleInstances
     /// </summary>
     public bool KeepFirst<T>(T candidate) where T : Component
     {
-        if (_entries.TryGetValue(typeof(T), out var current) && current != candidate && !current.IsDestroyed)
+        if (_entries.TryGetValue(typeof(T), out var current) && current != candidate && current is Component { IsDestroyed: false })
         {
             return false;
         }
@@ -26,8 +27,8 @@ public sealed class SingleInstances
         return true;
     }
 
-    /// <summary>The latest copy wins: <paramref name="component"/> replaces whatever was registered.</summary>
-    public void Set<T>(T component) where T : Component => _entries[typeof(T)] = component;
+    /// <summary>The latest wins: <paramref name="entry"/> replaces whatever was registered under its type.</summary>
+    public void Set<T>(T entry) where T : class => _entries[typeof(T)] = entry;
 
     /// <summary>Lets go of a removed component, if it is the entry of its type.</summary>
     internal void Release(Component component)

@@ -25,8 +25,7 @@ public sealed class World
     public World(PlatformServices? platform = null)
     {
         Platform = platform ?? new PlatformServices();
-        RawInput = Platform.Input;
-        Platform.Input = new ModalAwareInput(this);
+        PlayerInput = new ModalAwareInput(this);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         DelayedCalls = new DelayedCalls(this);
@@ -58,8 +57,11 @@ public sealed class World
     /// <summary>Text size, reduced motion and high contrast, as the player chose them.</summary>
     public AccessibilityOptions Accessibility { get; } = new();
 
-    /// <summary>The host's own input; components read <c>Platform.Input</c>, which holds keys back under a modal layer.</summary>
-    public IInput RawInput { get; set; }
+    /// <summary>The host's own input, as sampled; routing and modal layers read it.</summary>
+    public IInput RawInput => Platform.Input;
+
+    /// <summary>The input components read: the host's, with keys held back while a modal layer is up.</summary>
+    public IInput PlayerInput { get; }
 
     /// <summary>Layers that take all input while they are up.</summary>
     public ModalStack Modals { get; } = new();
@@ -84,7 +86,7 @@ public sealed class World
     public event Action? AfterFrameSteps;
 
     /// <summary>The registered single instance of that type, or null.</summary>
-    public T? Unique<T>() where T : Component => Uniques.Get<T>();
+    public T? Unique<T>() where T : class => Uniques.Get<T>();
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {

@@ -1,5 +1,6 @@
 using Golazo.Engine.Interface;
 using Golazo.Engine.Scene;
+using Golazo.Game.Services;
 
 namespace Golazo.Game.App;
 
@@ -9,9 +10,10 @@ public static class GameApp
     public const int SplashIndex = 0;
     public const int GameIndex = 1;
 
-    /// <summary>Registers the game's scenes (splash = 0, game = 1) with the world.</summary>
-    public static void Register(World world, GameOptions options)
+    /// <summary>Registers the game's scenes (splash = 0, game = 1) and the host's product services with the world.</summary>
+    public static void Register(World world, GameOptions options, GameServices? services = null)
     {
+        (services ?? new GameServices()).Install(world);
         world.Scenes.Register(SplashIndex, "Splash", SplashScene.Build);
         world.Scenes.Register(GameIndex, "Game", w => GameScene.Build(w, Record.PackSwitch.AtStart(w, options)));
         world.PressFilter ??= CanPress;

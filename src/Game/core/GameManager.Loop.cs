@@ -51,7 +51,7 @@ public partial class GameManager
             OpenLater(loseWindow);
         }
 
-        if (IsOpen(mainMenu) && Platform.Input.BackPressed)
+        if (IsOpen(mainMenu) && Input.BackPressed)
         {
             mainMenu!.Get<AnimationSender>()!.PlayAnimation("Exit");
             OpenLater(exitWindow);

@@ -92,7 +92,7 @@ public class backManager : Component
 
     private void windowToBack(SceneObject? open, SceneObject? close, AudioClip? a = null)
     {
-        if (!Platform.Input.BackPressed || open is null || close is null)
+        if (!Input.BackPressed || open is null || close is null)
         {
             return;
         }
@@ -110,7 +110,7 @@ public class backManager : Component
     // The rate dialog handles the back key itself: a press counts as its own button, and the rules stay off meanwhile.
     private void BotonVirtualValorar()
     {
-        if (Platform.Input.BackPressed)
+        if (Input.BackPressed)
         {
             butoonRate?.Press();
         }

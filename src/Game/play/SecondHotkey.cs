@@ -11,7 +11,7 @@ public sealed class SecondHotkey : Component
 
     protected override void OnFrame()
     {
-        if (key != Key.None && Platform.Input.WentDown(key) && Owner.Get<Button>() is { } button && World.Input.CanReach(button))
+        if (key != Key.None && Input.WentDown(key) && Owner.Get<Button>() is { } button && World.Input.CanReach(button))
         {
             button.Press();
         }

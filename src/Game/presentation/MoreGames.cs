@@ -1,12 +1,15 @@
 using Golazo.Engine.Interface;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
+using Golazo.Game.Services;
 
 namespace Golazo.Game;
 
 /// <summary>One entry of the more-games list: name, icon and the store page it opens.</summary>
 public class MoreGames : Component
 {
+    private GameServices Services => GameServices.Of(World);
+
     public string direccionUrl = SafeAddress.Placeholder;
     public string game_name = "";
     public TextureImage? IconImage;
@@ -59,7 +62,7 @@ public class MoreGames : Component
     /// <summary>Downloads the icon; polled once per frame, so the frame never waits for the network.</summary>
     public IEnumerator<Wait> SetUpImage(string iconUrl)
     {
-        var request = Platform.Pictures.Begin(iconUrl);
+        var request = Services.Pictures.Begin(iconUrl);
         try
         {
             yield return Wait.Until(() => request.IsDone);

@@ -2,12 +2,15 @@ using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
+using Golazo.Game.Services;
 
 namespace Golazo.Game;
 
 /// <summary>Shares the promotional picture or the question card, with a message and the store address.</summary>
 public class ShareScript : Component
 {
+    private GameServices Services => GameServices.Of(World);
+
     public const string FileName = "shared img.png";
     public const string Subject = "Subject goes here";
     public const string MessagingApp = "com.whatsapp";
@@ -24,7 +27,7 @@ public class ShareScript : Component
     protected override void OnCreate()
     {
         // A share sheet drawn inside the game needs the scene to put itself in.
-        (Platform.Share as IWorldBoundService)?.Bind(World);
+        (Services.Share as IWorldBoundService)?.Bind(World);
         if (string.IsNullOrEmpty(urlGame))
         {
             urlGame = GameSettings.Load(Platform.Resources, Log).StoreAddress ?? "";
@@ -67,7 +70,7 @@ public class ShareScript : Component
                 }
             }
         }
-        Platform.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
+        Services.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
     }
 
     private IEnumerator<Wait> Whatsaap()
@@ -80,12 +83,12 @@ public class ShareScript : Component
         }
         World.Unique<AnalyticsEvents>()?.ShareGame("inGame");
         var message = Mensaje();
-        var installed = Platform.Share.IsAppInstalled(MessagingApp, MessagingActivity);
+        var installed = Services.Share.IsAppInstalled(MessagingApp, MessagingActivity);
         var request = new ShareRequest { TargetApp = installed ? MessagingApp : null };
         request.FilePath = path;
         request.Subject = Subject;
         request.Text = message;
-        Platform.Share.Share(request);
+        Services.Share.Share(request);
     }
 
     private IEnumerator<Wait> Facebook()
@@ -98,7 +101,7 @@ public class ShareScript : Component
         }
         var message = Mensaje();
         World.Unique<AnalyticsEvents>()?.ShareGame("inGame");
-        Platform.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
+        Services.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
     }
 
     /// <summary>Reads the question card back into a fresh 512 x 512 picture and writes it out; tex is null on failure.</summary>

@@ -1,6 +1,7 @@
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
 using Golazo.Game.App;
+using Golazo.Game.Services;
 
 namespace Golazo.Game;
 
@@ -11,6 +12,8 @@ namespace Golazo.Game;
 /// </summary>
 public class ADManager : Component
 {
+    private GameServices Services => GameServices.Of(World);
+
     /// <summary>What the network reports with an earned reward (not used by the grant).</summary>
     public readonly record struct Reward(double Amount, string Type);
 
@@ -53,7 +56,7 @@ public class ADManager : Component
         botonreward = null;
         Singleton();
         test = World.Unique<RemoteConfigMain>() is { } remote && remote.publicidadTest == 1;
-        Reward_Video = test ? Platform.Ads.TestRewardedUnitId : productionUnitId;
+        Reward_Video = test ? Services.Ads.TestRewardedUnitId : productionUnitId;
     }
 
     private void Singleton()
@@ -71,8 +74,8 @@ public class ADManager : Component
         var log = Log;
         try
         {
-            (Platform.Ads as IWorldBoundService)?.Bind(World);
-            Platform.Ads.Initialize(() => main.Post(() => log.Info("mobile ads initialized")));
+            (Services.Ads as IWorldBoundService)?.Bind(World);
+            Services.Ads.Initialize(() => main.Post(() => log.Info("mobile ads initialized")));
         }
         catch (Exception ex)
         {
@@ -209,7 +212,7 @@ public class ADManager : Component
         Unhook();
         try
         {
-            rewardAD = Platform.Ads.CreateRewardedAd(Reward_Video);
+            rewardAD = Services.Ads.CreateRewardedAd(Reward_Video);
             rewardAD.Load();
         }
         catch (Exception ex)

@@ -1,10 +1,13 @@
 using Golazo.Engine.Scene;
+using Golazo.Game.Services;
 
 namespace Golazo.Game;
 
 /// <summary>Reports what the player does to the analytics service: one event with one parameter per call.</summary>
 public class AnalyticsEvents : Component
 {
+    private GameServices Services => GameServices.Of(World);
+
     protected override void OnCreate()
     {
         // A later copy removes only itself, not the object it sits on.
@@ -15,24 +18,24 @@ public class AnalyticsEvents : Component
         Owner.KeepAcrossLoads();
     }
 
-    public void LevelStart(string lvl) => Send(Platform.Analytics.EventLevelStart, Platform.Analytics.ParameterLevel, lvl);
+    public void LevelStart(string lvl) => Send(Services.Analytics.EventLevelStart, Services.Analytics.ParameterLevel, lvl);
 
     public void EventSpendVirtualCurrency(string itemName) =>
-        Send(Platform.Analytics.EventSpendVirtualCurrency, Platform.Analytics.ParameterItemName, itemName);
+        Send(Services.Analytics.EventSpendVirtualCurrency, Services.Analytics.ParameterItemName, itemName);
 
-    public void ShowCrosspromo(string name) => Send("crosspromo", Platform.Analytics.ParameterItemName, name);
+    public void ShowCrosspromo(string name) => Send("crosspromo", Services.Analytics.ParameterItemName, name);
 
-    public void ShareGame(string scene) => Send("Game_Shared", Platform.Analytics.ParameterItemName, scene);
+    public void ShareGame(string scene) => Send("Game_Shared", Services.Analytics.ParameterItemName, scene);
 
-    public void OnShareEvent() => Send("game_shared", Platform.Analytics.ParameterCreativeName, "shared");
+    public void OnShareEvent() => Send("game_shared", Services.Analytics.ParameterCreativeName, "shared");
 
-    public void AdView(string scene) => Send("ad_view", Platform.Analytics.ParameterLevelName, scene);
+    public void AdView(string scene) => Send("ad_view", Services.Analytics.ParameterLevelName, scene);
 
     private void Send(string eventName, string parameter, string value)
     {
         try
         {
-            Platform.Analytics.LogEvent(eventName, [new KeyValuePair<string, string>(parameter, value)]);
+            Services.Analytics.LogEvent(eventName, [new KeyValuePair<string, string>(parameter, value)]);
         }
         catch (Exception ex)
         {

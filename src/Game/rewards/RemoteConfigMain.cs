@@ -1,8 +1,8 @@
 using System.Globalization;
 using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
 using Golazo.Engine.Timing;
+using Golazo.Game.Services;
 
 namespace Golazo.Game;
 
@@ -12,6 +12,8 @@ namespace Golazo.Game;
 /// </summary>
 public class RemoteConfigMain : Component
 {
+    private GameServices Services => GameServices.Of(World);
+
     /// <summary>Shown on the controller's label when the service cannot run; the status name follows.</summary>
     internal const string DependencyMessage = "Could not resolve all platform service dependencies: ";
 
@@ -49,7 +51,7 @@ public class RemoteConfigMain : Component
         StartRoutine(CheckDependencies());
     }
 
-    private IRemoteConfigService Service => Platform.RemoteConfig;
+    private IRemoteConfigService Service => Services.RemoteConfig;
 
     private IEnumerator<Wait> CheckDependencies()
     {

@@ -4,6 +4,7 @@ using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Game;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Tests.Presentation;
 
@@ -22,7 +23,8 @@ public sealed class CrossPromotionTests : IDisposable
 
     public CrossPromotionTests()
     {
-        _host = new HeadlessHost(new PlatformServices { App = _app, Pictures = _downloader });
+        _host = new HeadlessHost(new PlatformServices { App = _app });
+        new GameServices { Pictures = _downloader }.Install(_host.World);
         var holder = _host.World.CreateObject("Manager state");
         holder.SetActive(false);
         _host.World.Uniques.Set(holder.Add<GameManager>());

@@ -5,6 +5,7 @@ using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Game;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Tests.Presentation;
 
@@ -26,7 +27,8 @@ public sealed class ShareSheetTests : IDisposable
             return true;
         });
         _sheet = new DesktopShareSheet(files, log) { Clipboard = _clipboard };
-        _host = new HeadlessHost(new PlatformServices { App = app, Log = log, Share = _sheet, Capture = new PngFileCapture() });
+        _host = new HeadlessHost(new PlatformServices { App = app, Log = log, Capture = new PngFileCapture() });
+        new GameServices { Share = _sheet }.Install(_host.World);
     }
 
     public void Dispose()

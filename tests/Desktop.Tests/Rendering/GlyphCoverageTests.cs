@@ -68,9 +68,15 @@ public sealed class GlyphCoverageTests
         var prefs = new MemoryPreferences();
         prefs.SetInt("Lenguage", language);
         prefs.SetInt("disclaimer", 1);
-        var platform = new PlatformServices { Preferences = prefs, App = new Offline.LocalApp(language == 0 ? "es" : "en") };
+        var log = new CapturedLog();
+        var platform = new PlatformServices
+        {
+            Preferences = prefs,
+            App = new Offline.LocalApp(language == 0 ? "es" : "en"),
+            Log = log,
+            Resources = new FolderResources(RepoPaths.Resources, log),
+        };
         using var host = new HeadlessHost(platform);
-        platform.Resources = new FolderResources(RepoPaths.Resources, host.Log);
         GameApp.Register(host.World, new GameOptions());
         host.World.LoadSceneNow(GameApp.GameIndex);
         host.Frames(30);

@@ -5,6 +5,7 @@ using Golazo.Desktop.Tests.Support;
 using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Tests.Rewards;
 
@@ -97,8 +98,9 @@ public sealed class AnalyticsLogTests : IDisposable
     {
         var log = new CapturedLog();
         var analytics = new JsonLinesAnalytics(_data.Path, log, maxBytes: 2000);
-        analytics.LogEvent(analytics.EventLevelStart, [new(analytics.ParameterLevel, "1")]);
-        analytics.LogEvent("crosspromo", [new(analytics.ParameterItemName, "Golazo \"Penales\"")]);
+        IAnalyticsService events = analytics;
+        events.LogEvent(events.EventLevelStart, [new(events.ParameterLevel, "1")]);
+        events.LogEvent("crosspromo", [new(events.ParameterItemName, "Golazo \"Penales\"")]);
 
         var lines = File.ReadAllLines(analytics.FilePath);
         Assert.Equal(2, lines.Length);
@@ -115,7 +117,7 @@ public sealed class AnalyticsLogTests : IDisposable
 
         for (var i = 0; i < 40; i++)
         {
-            analytics.LogEvent(analytics.EventSpendVirtualCurrency, [new(analytics.ParameterItemName, "Bomba")]);
+            events.LogEvent(events.EventSpendVirtualCurrency, [new(events.ParameterItemName, "Bomba")]);
         }
         Assert.True(new FileInfo(analytics.FilePath).Length <= 2000);
         Assert.True(File.Exists(Path.Combine(_data.Path, JsonLinesAnalytics.RotatedFileName)));

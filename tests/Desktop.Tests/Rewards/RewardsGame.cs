@@ -7,6 +7,7 @@ using Golazo.Engine.Platform;
 using Golazo.Engine.Resources;
 using Golazo.Game;
 using Golazo.Game.App;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Tests.Rewards;
 
@@ -27,13 +28,15 @@ internal sealed class RewardsGame : IDisposable
             Log = Log,
             App = new Offline.LocalApp("es", "1.0.0"),
             Resources = new FolderResources([QuestionBank(dataFolder), resources], Log),
-            Ads = Ads,
-            RemoteConfig = Remote,
-            Analytics = new JsonLinesAnalytics(dataFolder, Log),
             Random = new SeededRandom(5),
         };
         Host = new HeadlessHost(platform);
-        GameApp.Register(Host.World, new GameOptions());
+        GameApp.Register(Host.World, new GameOptions(), new GameServices
+        {
+            Ads = Ads,
+            RemoteConfig = Remote,
+            Analytics = new JsonLinesAnalytics(dataFolder, Log),
+        });
         Host.World.LoadSceneNow(GameApp.SplashIndex);
         _paced = Remote.Source is { IsHttp: true };
     }

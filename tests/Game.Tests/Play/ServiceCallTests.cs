@@ -1,4 +1,5 @@
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 using Golazo.Game.Tests.Support;
 
 namespace Golazo.Game.Tests.Play;
@@ -57,7 +58,7 @@ public sealed class ServiceCallTests
     {
         using var f = new PlayFixture();
         var analytics = new RecordingAnalytics();
-        f.Host.Platform.Analytics = analytics;
+        new GameServices { Analytics = analytics }.Install(f.Host.World);
         f.Host.World.CreateObject("Analytics").Add<AnalyticsEvents>();
 
         // what the category choice does: the play may start, and the board is asked to set up the question
@@ -105,8 +106,7 @@ public sealed class ServiceCallTests
         using var f = new PlayFixture(configure: gm => gm.gold = shortGold);
         var ads = new ReadyAds();
         var analytics = new RecordingAnalytics();
-        f.Host.Platform.Ads = ads;
-        f.Host.Platform.Analytics = analytics;
+        new GameServices { Ads = ads, Analytics = analytics }.Install(f.Host.World);
         f.Host.World.CreateObject("Ads").Add<ADManager>();
         f.Host.World.CreateObject("Analytics").Add<AnalyticsEvents>();
         f.Refresh();

@@ -4,6 +4,7 @@ using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Resources;
 using Golazo.Engine.Scene;
+using Golazo.Game.Services;
 using Golazo.Game.Tests.Support;
 
 namespace Golazo.Game.Tests.Presentation;
@@ -11,10 +12,12 @@ namespace Golazo.Game.Tests.Presentation;
 /// <summary>A headless world for presentation components.</summary>
 public sealed class PresentationFixture : IDisposable
 {
-    public PresentationFixture(PlatformServices? platform = null)
+    public PresentationFixture(PlatformServices? platform = null, GameServices? services = null)
     {
-        Host = new HeadlessHost(platform);
-        Host.Platform.Resources = new FolderResources(GameHarness.ResourcesRoot, Host.Log);
+        var given = platform ?? new PlatformServices();
+        var log = given.Log as CapturedLog ?? new CapturedLog(given.Log);
+        Host = new HeadlessHost(given with { Log = log, Resources = new FolderResources(GameHarness.ResourcesRoot, log) });
+        (services ?? new GameServices()).Install(World);
     }
 
     public HeadlessHost Host { get; }

@@ -1,5 +1,6 @@
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Game.Tests.Presentation;
 
@@ -12,7 +13,7 @@ public sealed class ShareAnalyticsTests : IDisposable
 
     public ShareAnalyticsTests()
     {
-        _f = new PresentationFixture(new PlatformServices { Analytics = _analytics, Capture = new TinyCapture() });
+        _f = new PresentationFixture(new PlatformServices { Capture = new TinyCapture() }, new GameServices { Analytics = _analytics });
         _f.App.TemporaryCachePath = _cache;
     }
 

@@ -1,5 +1,6 @@
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Game.Tests.Presentation;
 
@@ -13,7 +14,7 @@ public sealed class SharingTests : IDisposable
     public SharingTests()
     {
         Directory.CreateDirectory(_cache);
-        _f = new PresentationFixture(new PlatformServices { Share = _share, Capture = _capture });
+        _f = new PresentationFixture(new PlatformServices { Capture = _capture }, new GameServices { Share = _share });
         _f.App.TemporaryCachePath = _cache;
     }
 

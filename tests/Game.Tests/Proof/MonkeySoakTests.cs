@@ -2,6 +2,7 @@ using System.Text.Json;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Game.App;
+using Golazo.Game.Services;
 using Golazo.Game.Tests.Support;
 
 namespace Golazo.Game.Tests.Proof;
@@ -52,16 +53,15 @@ public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
         while (simulated < SimulatedMinutes * 60 && clock.Elapsed < RealTimeLimit && faults.Count == 0)
         {
             // One run of the game; quitting (the exit window) starts the next on the same stored values.
-            using var game = pack is null
-                ? new GameHarness()
-                : new GameHarness(new Engine.Resources.FolderResources([Path.Combine(GameHarness.ResourcesRoot, "packs", pack), GameHarness.ResourcesRoot]))
-                {
-                    Options = new GameOptions { Pack = pack },
-                };
             var prefs = new WatchedPreferences(stored, checkGold);
-            game.Host.Platform.Preferences = prefs;
-            game.Host.Platform.Ads = ads;
-            game.Host.Platform.Random = new SeededRandom(seed * 1000 + restarts);
+            var gameRandom = new SeededRandom(seed * 1000 + restarts);
+            using var game = new GameHarness(
+                p => p with { Preferences = prefs, Random = gameRandom },
+                pack is null ? null : new Engine.Resources.FolderResources([Path.Combine(GameHarness.ResourcesRoot, "packs", pack), GameHarness.ResourcesRoot]))
+            {
+                Options = new GameOptions { Pack = pack },
+                Services = new GameServices { Ads = ads },
+            };
             game.StartGame();
             prefs.Watch(() => game.World.Unique<GameManager>(), faults);
             var start = game.Host.Now;

@@ -1,6 +1,7 @@
 using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Game.Tests.Rewards;
 
@@ -72,7 +73,8 @@ public sealed class RemoteConfigTests : IDisposable
 
     public RemoteConfigTests()
     {
-        _host = new HeadlessHost(new PlatformServices { RemoteConfig = _service, App = new Offline.LocalApp("en", "2.3.4") });
+        _host = new HeadlessHost(new PlatformServices { App = new Offline.LocalApp("en", "2.3.4") });
+        new GameServices { RemoteConfig = _service }.Install(_host.World);
     }
 
     public void Dispose()
@@ -240,7 +242,8 @@ public sealed class AnalyticsEventsTests
     public void Each_operation_sends_one_event_with_one_parameter()
     {
         var recorder = new Recorder();
-        using var host = new HeadlessHost(new PlatformServices { Analytics = recorder });
+        using var host = new HeadlessHost();
+        new GameServices { Analytics = recorder }.Install(host.World);
         var events = host.World.CreateObject("Analytics").Add<AnalyticsEvents>();
         var copy = host.World.CreateObject("Analytics copy");
         copy.Add<AnalyticsEvents>();

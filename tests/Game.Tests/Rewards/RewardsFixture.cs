@@ -1,6 +1,7 @@
 using Golazo.Engine.Hosting;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
+using Golazo.Game.Services;
 
 namespace Golazo.Game.Tests.Rewards;
 
@@ -144,7 +145,8 @@ internal sealed class RewardsFixture : IDisposable
     {
         Ads = new FakeAds { Fill = fill };
         Prefs = new ThreadCheckingPreferences();
-        Host = new HeadlessHost(new PlatformServices { Ads = Ads, Preferences = Prefs });
+        Host = new HeadlessHost(new PlatformServices { Preferences = Prefs });
+        new GameServices { Ads = Ads }.Install(World);
         var manager = World.CreateObject("Manager");
         manager.SetActive(false);
         Game = manager.Add<GameManager>();

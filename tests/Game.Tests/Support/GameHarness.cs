@@ -5,6 +5,7 @@ using Golazo.Engine.Platform;
 using Golazo.Engine.Resources;
 using Golazo.Engine.Scene;
 using Golazo.Game.App;
+using Golazo.Game.Services;
 
 namespace Golazo.Game.Tests.Support;
 
@@ -35,13 +36,25 @@ public sealed class GameHarness : IDisposable
     {
     }
 
-    private GameHarness(IResources? resources, string? resourcesRoot, double step)
+    /// <summary>Over resources (the repository's when null), with the platform changed before the world is made.</summary>
+    public GameHarness(Func<PlatformServices, PlatformServices> adjust, IResources? resources = null)
+        : this(resources, null, 1.0 / 60.0, adjust)
+    {
+    }
+
+    private GameHarness(IResources? resources, string? resourcesRoot, double step, Func<PlatformServices, PlatformServices>? adjust = null)
     {
         Prefs = new MemoryPreferences();
         App = new Offline.LocalApp("en", "1.0.0");
-        var platform = new PlatformServices { Preferences = Prefs, App = App };
-        Host = new HeadlessHost(platform, step);
-        platform.Resources = resources ?? new FolderResources(resourcesRoot ?? ResourcesRoot, Host.Log);
+        var log = new CapturedLog();
+        var platform = new PlatformServices
+        {
+            Preferences = Prefs,
+            App = App,
+            Log = log,
+            Resources = resources ?? new FolderResources(resourcesRoot ?? ResourcesRoot, log),
+        };
+        Host = new HeadlessHost(adjust is null ? platform : adjust(platform), step);
     }
 
     /// <summary>
@@ -75,6 +88,9 @@ public sealed class GameHarness : IDisposable
     public CapturedLog Log => Host.Log;
 
     public GameOptions Options { get; set; } = new();
+
+    /// <summary>The product services the game is handed when it starts; offline stand-ins unless a test sets them.</summary>
+    public GameServices Services { get; set; } = new();
 
     /// <summary>Sets "Disclaimer" to 1 before the start, so the main menu comes first.</summary>
     public bool DisclaimerAccepted
@@ -136,7 +152,7 @@ public sealed class GameHarness : IDisposable
     {
         if (!_started)
         {
-            GameApp.Register(World, Options);
+            GameApp.Register(World, Options, Services);
             _started = true;
         }
     }

@@ -1,4 +1,5 @@
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services.Ads;
 

@@ -5,5 +5,5 @@ namespace Golazo.Desktop.Services;
 public static partial class ServiceHooks
 {
     static partial void InstallAnalytics(ServiceContext context) =>
-        context.Platform.Analytics = new JsonLinesAnalytics(context.DataFolder, context.Log);
+        context.Game = context.Game with { Analytics = new JsonLinesAnalytics(context.DataFolder, context.Log) };
 }

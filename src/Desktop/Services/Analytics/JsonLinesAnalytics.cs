@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Golazo.Desktop.Local;
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services.Analytics;
 
@@ -34,18 +35,6 @@ public sealed class JsonLinesAnalytics : IAnalyticsService
     public string FilePath { get; }
 
     public long MaxBytes { get; }
-
-    public string EventLevelStart => "level_start";
-
-    public string EventSpendVirtualCurrency => "spend_virtual_currency";
-
-    public string ParameterLevel => "level";
-
-    public string ParameterItemName => "item_name";
-
-    public string ParameterCreativeName => "creative_name";
-
-    public string ParameterLevelName => "level_name";
 
     public void LogEvent(string name, IReadOnlyList<KeyValuePair<string, string>> parameters)
     {

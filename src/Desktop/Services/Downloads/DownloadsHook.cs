@@ -7,7 +7,7 @@ public static partial class ServiceHooks
     static partial void InstallDownloads(ServiceContext context)
     {
         var downloader = new HttpPictureDownloader();
-        context.Platform.Pictures = downloader;
+        context.Game = context.Game with { Pictures = downloader };
         context.OnShutdown.Add(downloader.Dispose);
     }
 }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Golazo.Desktop.Local;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Resources;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services.RemoteConfig;
 

@@ -12,6 +12,6 @@ public static partial class ServiceHooks
         var source = context.Options.RemoteConfig
             ?? RewardsSettings.Read(context.DataFolder, context.Log).RemoteConfig
             ?? ShippedRemoteConfig;
-        context.Platform.RemoteConfig = new LocalRemoteConfigService(source, context.DataFolder, context.Log);
+        context.Game = context.Game with { RemoteConfig = new LocalRemoteConfigService(source, context.DataFolder, context.Log) };
     }
 }

@@ -3,6 +3,7 @@ using Golazo.Engine.Interface;
 using Golazo.Engine.Mathematics;
 using Golazo.Engine.Platform;
 using Golazo.Engine.Scene;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services.Share;
 

@@ -9,7 +9,7 @@ public static partial class ServiceHooks
         var app = context.Platform.App;
         var files = new SharedFileOpener(() => app.TemporaryCachePath, context.Log) { Launch = !context.Headless };
         var sheet = new DesktopShareSheet(files, context.Log);
-        context.Platform.Share = sheet;
+        context.Game = context.Game with { Share = sheet };
         context.ScriptCommands.Add(runner => ShareScriptCommands.Register(runner, sheet));
     }
 }

@@ -1,4 +1,4 @@
-namespace Golazo.Engine.Platform;
+namespace Golazo.Game.Services;
 
 /// <summary>What a share carries to the sheet.</summary>
 public sealed class ShareRequest

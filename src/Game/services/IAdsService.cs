@@ -1,4 +1,4 @@
-namespace Golazo.Engine.Platform;
+namespace Golazo.Game.Services;
 
 /// <summary>A rewarded video. Its notifications may arrive on any thread.</summary>
 public interface IRewardedAd

@@ -1,4 +1,4 @@
-namespace Golazo.Engine.Platform;
+namespace Golazo.Game.Services;
 
 /// <summary>The remote configuration service's record of its last fetch.</summary>
 public readonly record struct RemoteConfigInfo(

@@ -1,6 +1,6 @@
 using Golazo.Engine.Interface;
 
-namespace Golazo.Engine.Platform;
+namespace Golazo.Game.Services;
 
 /// <summary>One picture download in flight; poll <see cref="IsDone"/> from the main thread.</summary>
 public interface IPictureDownload
