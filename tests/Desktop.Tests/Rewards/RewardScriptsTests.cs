@@ -57,6 +57,8 @@ public sealed class RewardScriptsTests : IDisposable
         Assert.Equal(["[\"loseWindow\"]", "[\"soccerWindow\"]"], windows);
         Assert.Equal(0, prefs[0].GetProperty("health").GetInt32());
         Assert.Equal(3, prefs[1].GetProperty("health").GetInt32());
-        Assert.Equal(prefs[0].GetProperty("preguntaSoccer").GetInt32(), prefs[1].GetProperty("preguntaSoccer").GetInt32());
+        // The lives may run out on the first question, before the level was ever stored: unset is level 0.
+        static int Level(JsonElement p) => p.TryGetProperty("preguntaSoccer", out var level) ? level.GetInt32() : 0;
+        Assert.Equal(Level(prefs[0]), Level(prefs[1]));
     }
 }
