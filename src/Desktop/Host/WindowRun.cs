@@ -17,7 +17,7 @@ public static class WindowRun
             host.FrameLog = FrameLog.Open(frameLog, captured);
         }
         host.Remember(new WindowMemory(platform.Data, captured));
-        platform = platform with { Input = host.Input, Audio = host.Audio, Capture = host.Capture };
+        platform = platform with { RawInput = host.Input, Audio = host.Audio, Capture = host.Capture };
         Services.ServiceHooks.Install(services);
         if (services.Game.Share is Services.Share.DesktopShareSheet sheet)
         {

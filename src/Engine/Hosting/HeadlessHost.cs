@@ -16,7 +16,7 @@ public sealed class HeadlessHost : IDisposable
         Input = new SimulatedInput();
         Log = given.Log as CapturedLog ?? new CapturedLog(given.Log);
         // The world's services are fixed once it exists, so the host's own input and log go in before.
-        Platform = given with { Input = Input, Log = Log };
+        Platform = given with { RawInput = Input, Log = Log };
         Step = step;
         World = new World(Platform);
         if (Platform.App is Offline.LocalApp app)

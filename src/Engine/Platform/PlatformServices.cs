@@ -12,7 +12,8 @@ public sealed record PlatformServices
 
     public IResources Resources { get; init; } = new Offline.NoResources();
 
-    public IInput Input { get; init; } = new Offline.NoInput();
+    /// <summary>The host's input as sampled; components read <c>World.PlayerInput</c>, which holds keys back under a modal layer.</summary>
+    public IInput RawInput { get; init; } = new Offline.NoInput();
 
     public IAppServices App { get; init; } = new Offline.LocalApp();
 

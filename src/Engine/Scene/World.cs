@@ -58,7 +58,7 @@ public sealed class World
     public AccessibilityOptions Accessibility { get; } = new();
 
     /// <summary>The host's own input, as sampled; routing and modal layers read it.</summary>
-    public IInput RawInput => Platform.Input;
+    public IInput RawInput => Platform.RawInput;
 
     /// <summary>The input components read: the host's, with keys held back while a modal layer is up.</summary>
     public IInput PlayerInput { get; }

@@ -21,9 +21,15 @@ public static class WindowWalk
         var prefs = new MemoryPreferences();
         prefs.SetInt("Lenguage", language);
         prefs.SetInt("Disclaimer", 1);
-        var platform = new PlatformServices { Preferences = prefs, App = new Offline.LocalApp(language == 0 ? "es" : "en") };
+        var log = new CapturedLog();
+        var platform = new PlatformServices
+        {
+            Preferences = prefs,
+            App = new Offline.LocalApp(language == 0 ? "es" : "en"),
+            Log = log,
+            Resources = new FolderResources(RepoPaths.Resources, log),
+        };
         using var host = new HeadlessHost(platform);
-        platform.Resources = new FolderResources(RepoPaths.Resources, host.Log);
         setUp(host.World);
         GameApp.Register(host.World, new GameOptions());
         host.World.LoadSceneNow(GameApp.GameIndex);

@@ -81,7 +81,7 @@ public sealed class ServiceCallTests
     {
         using var game = GameHarness.WithQuestions(5);
         var analytics = new RecordingAnalytics();
-        game.Host.Platform.Analytics = analytics;
+        game.Services = new GameServices { Analytics = analytics };
         game.Prefs.SetInt("health", lives);
         game.StartGame();
         game.PressWhenReady("Play");

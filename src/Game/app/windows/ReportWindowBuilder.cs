@@ -118,11 +118,11 @@ public sealed class ReasonKeys : WindowOpening
         {
             return;
         }
-        if (Platform.Input.WentDown(Key.Down))
+        if (Input.WentDown(Key.Down))
         {
             dialog.ChooseNext(1);
         }
-        else if (Platform.Input.WentDown(Key.Up))
+        else if (Input.WentDown(Key.Up))
         {
             dialog.ChooseNext(-1);
         }

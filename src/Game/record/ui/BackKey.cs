@@ -12,7 +12,7 @@ public sealed class BackKey : Component
 
     protected override void OnFrame()
     {
-        if (_sender is { isOpen: true } && Platform.Input.BackPressed)
+        if (_sender is { isOpen: true } && Input.BackPressed)
         {
             back?.Invoke();
         }

@@ -36,8 +36,8 @@ public sealed class TypedTextField : WindowOpening
             return;
         }
         input.TextCapture = this;
-        var typed = Platform.Input.TypedText;
-        if (Platform.Input.WentDown(Key.Backspace) && Text.Length > 0)
+        var typed = Input.TypedText;
+        if (Input.WentDown(Key.Backspace) && Text.Length > 0)
         {
             Text = Text[..^1];
         }
