@@ -14,7 +14,7 @@ public sealed class FolderResources : IResources
     private static readonly string[] PictureExtensions = [".png", ".jpg", ".jpeg"];
     private static readonly string[] ClipExtensions = [".wav"];
     private static readonly string[] TextExtensions = [".txt", ".json"];
-    private readonly string[] _roots;
+    private string[] _roots;
     private readonly ILog? _log;
     private readonly Dictionary<string, Picture?> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
@@ -31,6 +31,14 @@ public sealed class FolderResources : IResources
     }
 
     public IReadOnlyList<string> Roots => _roots;
+
+    /// <summary>Loads from other folders from now on (another content pack over the main one); what was cached goes.</summary>
+    public void UseRoots(IEnumerable<string> roots)
+    {
+        _roots = [.. roots.Select(r => Path.GetFullPath(r))];
+        _pictures.Clear();
+        _clips.Clear();
+    }
 
     public string? LoadText(string path)
     {

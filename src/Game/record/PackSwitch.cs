@@ -72,10 +72,10 @@ public static class PackSwitch
 
     private static void UseResources(World world, PackInfo pack)
     {
-        if (PackCatalog.MainRoot(world) is not { } main)
+        if (PackCatalog.MainRoot(world) is not { } main || world.Platform.Resources is not FolderResources resources)
         {
             return;
         }
-        world.Platform.Resources = new FolderResources(pack.Folder is { } folder ? [folder, main] : [main], world.Platform.Log);
+        resources.UseRoots(pack.Folder is { } folder ? [folder, main] : [main]);
     }
 }
