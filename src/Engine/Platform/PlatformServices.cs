@@ -24,13 +24,13 @@ public sealed record PlatformServices
     public IScreenCapture Capture { get; init; } = new Offline.NoCapture();
 
     /// <summary>The game's own files in the data folder (statistics, reports).</summary>
-    public IDataFiles Data { get; set; } = new MemoryDataFiles();
+    public IDataFiles Data { get; init; } = new MemoryDataFiles();
 
     /// <summary>
     /// Whether a path names a plain file, not a link, folder, device, pipe or socket. The default sees links and folders
     /// only; a host that can ask the system more says so here.
     /// </summary>
-    public Func<string, bool> IsPlainFile { get; set; } = static path => new FileInfo(path) is { Exists: true, LinkTarget: null };
+    public Func<string, bool> IsPlainFile { get; init; } = static path => new FileInfo(path) is { Exists: true, LinkTarget: null };
 
     /// <summary>Where sources are heard; none means silent (timing still runs).</summary>
     public IAudioDevice? Audio { get; init; }

@@ -9,11 +9,7 @@ public sealed class AccessibilityTests
 {
     private static GameHarness Start(MemoryDataFiles? files = null)
     {
-        var game = GameHarness.WithQuestions(12, step: 0.01);
-        if (files is not null)
-        {
-            game.World.Platform.Data = files;
-        }
+        var game = GameHarness.WithQuestions(12, step: 0.01, adjust: files is null ? null : p => p with { Data = files });
         game.StartGame();
         game.CloseNow("mainMenu");
         game.RunFor(1);
@@ -82,8 +78,7 @@ public sealed class AccessibilityTests
     {
         var files = new MemoryDataFiles();
         files.Write("accessibility.json", text);
-        using var game = GameHarness.WithQuestions(3);
-        game.World.Platform.Data = files;
+        using var game = GameHarness.WithQuestions(3, adjust: p => p with { Data = files });
         game.StartSplash();
         var options = game.World.Accessibility;
         Assert.Equal((percent, reduced, contrast), (options.TextPercent, options.ReducedMotion, options.HighContrast));

@@ -55,13 +55,12 @@ public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
             // One run of the game; quitting (the exit window) starts the next on the same stored values.
             var prefs = new WatchedPreferences(stored, checkGold);
             var gameRandom = new SeededRandom(seed * 1000 + restarts);
-            using var game = new GameHarness(
-                p => p with { Preferences = prefs, Random = gameRandom },
-                pack is null ? null : new Engine.Resources.FolderResources([Path.Combine(GameHarness.ResourcesRoot, "packs", pack), GameHarness.ResourcesRoot]))
-            {
-                Options = new GameOptions { Pack = pack },
-                Services = new GameServices { Ads = ads },
-            };
+            PlatformServices Adjust(PlatformServices p) => p with { Preferences = prefs, Random = gameRandom };
+            using var game = pack is null
+                ? new GameHarness(adjust: Adjust)
+                : new GameHarness(new Engine.Resources.FolderResources([Path.Combine(GameHarness.ResourcesRoot, "packs", pack), GameHarness.ResourcesRoot]), adjust: Adjust);
+            game.Options = new GameOptions { Pack = pack };
+            game.Services = new GameServices { Ads = ads };
             game.StartGame();
             prefs.Watch(() => game.World.Unique<GameManager>(), faults);
             var start = game.Host.Now;

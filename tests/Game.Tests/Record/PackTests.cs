@@ -15,8 +15,7 @@ public sealed class PackTests : IDisposable
     /// <summary>The real game over the shipped resources, with a data folder on disk for the player's packs.</summary>
     private GameHarness Menu(Action<MemoryPreferences>? prefs = null)
     {
-        var game = new GameHarness { DisclaimerAccepted = true };
-        game.Host.Platform.Data = new FolderDataFiles(_data.Root, game.Log);
+        var game = new GameHarness(adjust: p => p with { Data = new FolderDataFiles(_data.Root, p.Log) }) { DisclaimerAccepted = true };
         prefs?.Invoke(game.Prefs);
         game.StartGame();
         game.WaitOpen("mainMenu");

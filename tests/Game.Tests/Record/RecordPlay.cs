@@ -24,11 +24,7 @@ internal static class RecordPlay
     /// <summary>The game past the disclaimer with Play pressed, over the given data files (fresh ones unless given).</summary>
     public static GameHarness StartPlay(FixtureFolder bank, IDataFiles? files = null, Action<GameManager>? before = null)
     {
-        var game = new GameHarness(bank.Root) { DisclaimerAccepted = true };
-        if (files is not null)
-        {
-            game.Host.Platform.Data = files;
-        }
+        var game = new GameHarness(bank.Root, adjust: files is null ? null : p => p with { Data = files }) { DisclaimerAccepted = true };
         game.StartGame();
         game.WaitOpen("mainMenu");
         before?.Invoke(game.Manager);

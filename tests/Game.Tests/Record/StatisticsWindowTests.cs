@@ -10,8 +10,7 @@ public sealed class StatisticsWindowTests
 {
     private static GameHarness Menu(FixtureFolder bank, MemoryDataFiles files)
     {
-        var game = new GameHarness(bank.Root) { DisclaimerAccepted = true };
-        game.Host.Platform.Data = files;
+        var game = new GameHarness(bank.Root, adjust: p => p with { Data = files }) { DisclaimerAccepted = true };
         game.StartGame();
         game.WaitOpen("mainMenu");
         return game;

@@ -24,21 +24,18 @@ public sealed class GameHarness : IDisposable
 {
     private bool _started;
 
-    /// <summary>Over a resources folder: the repository's Resources unless another is given.</summary>
-    public GameHarness(string? resourcesRoot = null, double step = 1.0 / 60.0)
-        : this(null, resourcesRoot, step)
+    /// <summary>
+    /// Over a resources folder: the repository's Resources unless another is given. <paramref name="adjust"/> changes
+    /// the platform (a data folder, say) before the world is made, since the world's platform is fixed from then on.
+    /// </summary>
+    public GameHarness(string? resourcesRoot = null, double step = 1.0 / 60.0, Func<PlatformServices, PlatformServices>? adjust = null)
+        : this(null, resourcesRoot, step, adjust)
     {
     }
 
     /// <summary>Over resources the test supplies (for example <see cref="StubResources"/>).</summary>
-    public GameHarness(IResources resources, double step = 1.0 / 60.0)
-        : this(resources, null, step)
-    {
-    }
-
-    /// <summary>Over resources (the repository's when null), with the platform changed before the world is made.</summary>
-    public GameHarness(Func<PlatformServices, PlatformServices> adjust, IResources? resources = null)
-        : this(resources, null, 1.0 / 60.0, adjust)
+    public GameHarness(IResources resources, double step = 1.0 / 60.0, Func<PlatformServices, PlatformServices>? adjust = null)
+        : this(resources, null, step, adjust)
     {
     }
 
@@ -61,7 +58,7 @@ public sealed class GameHarness : IDisposable
     /// The real game scene over in-memory resources: a generated layout B bank of that many questions, the shipped
     /// settings file, and a stand-in for every picture and sound. The main menu comes first unless told otherwise.
     /// </summary>
-    public static GameHarness WithQuestions(int count, bool disclaimerAccepted = true, double step = 1.0 / 60.0)
+    public static GameHarness WithQuestions(int count, bool disclaimerAccepted = true, double step = 1.0 / 60.0, Func<PlatformServices, PlatformServices>? adjust = null)
     {
         var resources = new StubResources().Text("TXTs/preguntas", QuestionText.LayoutB(count));
         var settings = Path.Combine(ResourcesRoot, "settings.json");
@@ -69,7 +66,7 @@ public sealed class GameHarness : IDisposable
         {
             resources.Text("settings", File.ReadAllText(settings));
         }
-        return new GameHarness(resources, step) { DisclaimerAccepted = disclaimerAccepted };
+        return new GameHarness(resources, step, adjust) { DisclaimerAccepted = disclaimerAccepted };
     }
 
     /// <summary>The repository root: the folder holding Golazo.slnx, found upward from the test binaries.</summary>
