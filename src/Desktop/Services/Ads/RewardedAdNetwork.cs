@@ -1,4 +1,3 @@
-using Golazo.Engine.Platform;
 using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services.Ads;

@@ -1,7 +1,6 @@
 using System.Net;
 using Golazo.Desktop.Services.Network;
 using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
 using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services.Downloads;
