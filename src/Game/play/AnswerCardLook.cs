@@ -54,7 +54,7 @@ public class AnswerCardLook : Component
 
     public Color wrongSettled = new(0.62f, 0.12f, 0.18f, 0.78f);
 
-    public Color rightTint = new(0.2f, 0.8f, 0.4f, 0.35f);
+    public Color rightTint = new(0.25f, 0.85f, 0.45f, 0.5f);
 
     private float _age;
     private Vector2 _shakeApplied;
