@@ -6,6 +6,7 @@ using Golazo.Desktop.Local;
 using Golazo.Desktop.Services.Downloads;
 using Golazo.Desktop.Services.Network;
 using Golazo.Desktop.Services.RemoteConfig;
+using Golazo.Desktop.Tests.Proof;
 using Golazo.Desktop.Tests.Rewards;
 using Golazo.Desktop.Tests.Support;
 using Golazo.Engine.Platform;
@@ -133,12 +134,19 @@ public sealed class RequestTests
         using (server)
         {
             using var data = new TempFolder();
-            var result = GolazoProcess.Run(["--headless", "--script", "-", "--data-dir", data.Path, "--remote-config", server.Url()],
-                // Headless game time runs far ahead of the clock, so wait for the fetch itself, and give the icon requests a
-                // couple of seconds of wall time (about 120 s of game time) to reach the server.
-                stdin: "waitfor RemoteConfigMain.canContinue=true 600\nwait 2.5\npress Accept\nwait 3\npress MoreGames\nwait 120\nquit\n");
-            Assert.True(result.ExitCode == 0, result.Stderr);
-            Assert.Equal(["/icons/1.png", "/icons/2.png", "/icons/3.png"], asked.Where(p => p.StartsWith("/icons/", StringComparison.Ordinal)).Order());
+            using var game = GameChild.Start(data.Path, ["--remote-config", server.Url()]);
+            // Headless game time runs far ahead of the clock, so wait for the fetch itself; the icons download on the
+            // thread pool while the game waits for its next line, so the server is watched on the clock.
+            game.Send("waitfor RemoteConfigMain.canContinue=true 600\n" + GameChild.FirstRunToMenu + "press MoreGames\nframes 30\necho opened\n");
+            Assert.True(game.ReadLine(TimeSpan.FromSeconds(60)) == "opened", game.Stderr);
+            string[] Icons() => [.. asked.Where(p => p.StartsWith("/icons/", StringComparison.Ordinal)).Order()];
+            var until = DateTime.UtcNow.AddSeconds(30);
+            while (Icons().Length < 3 && DateTime.UtcNow < until)
+            {
+                Thread.Sleep(20);
+            }
+            Assert.True(game.Quit() == 0, game.Stderr);
+            Assert.Equal(["/icons/1.png", "/icons/2.png", "/icons/3.png"], Icons());
         }
     }
 
