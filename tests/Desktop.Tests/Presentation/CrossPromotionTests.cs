@@ -12,8 +12,10 @@ public sealed class CrossPromotionTests : IDisposable
 {
     private static readonly Picture TemplateIcon = new("template icon", 8, 8);
     private readonly LoopbackServer _server = new();
-    // Short enough that the slow icon (3 s) times out, long enough for a busy machine running other tests beside these.
-    private readonly HttpPictureDownloader _downloader = new(new DownloadLimits
+    // The game's own limits, so an icon that must fail for its size or content never times out first on a busy machine.
+    private readonly HttpPictureDownloader _downloader = new();
+    // Only the slow icon (3 s) is meant to time out.
+    private readonly HttpPictureDownloader _impatient = new(new DownloadLimits
     {
         ConnectTimeout = TimeSpan.FromSeconds(2),
         TotalTimeout = TimeSpan.FromSeconds(2),
@@ -34,6 +36,7 @@ public sealed class CrossPromotionTests : IDisposable
     {
         _host.Dispose();
         _downloader.Dispose();
+        _impatient.Dispose();
         _server.Dispose();
     }
 
@@ -151,6 +154,10 @@ public sealed class CrossPromotionTests : IDisposable
         if (reply is not null)
         {
             _server.Route(path, reply);
+        }
+        if (path == "/slow.png")
+        {
+            new GameServices { Pictures = _impatient }.Install(_host.World);
         }
         var builder = BuildList();
         Promote(path);
