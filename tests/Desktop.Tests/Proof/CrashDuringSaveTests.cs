@@ -9,6 +9,7 @@ namespace Golazo.Desktop.Tests.Proof;
 /// The real game saving as fast as it can (the menu's language switch saves at once), killed with SIGKILL at random
 /// moments and started again on the same folder, some hundreds of times.
 /// </summary>
+[Trait("Category", "Soak")]
 public sealed class CrashDuringSaveTests
 {
     private const int Workers = 6;

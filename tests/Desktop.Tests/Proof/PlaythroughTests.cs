@@ -8,6 +8,7 @@ namespace Golazo.Desktop.Tests.Proof;
 /// from stock, with gold and with a video, a prize wheel spin, a lose with a video that brings a life back, a quit and a
 /// restart that resumes, and a restart after the end.
 /// </summary>
+[Trait("Category", "Soak")]
 public sealed class PlaythroughTests : IDisposable
 {
     private readonly TempFolder _data = new();

@@ -11,6 +11,7 @@ namespace Golazo.Desktop.Tests.Record;
 /// The real game writing its statistics after every answer press, killed with SIGKILL at random moments and started
 /// again on the same folder: the file always parses, its counts never go back, nothing is set aside.
 /// </summary>
+[Trait("Category", "Soak")]
 public sealed class StatisticsCrashTests
 {
     private const int Workers = 3;

@@ -26,7 +26,7 @@ public class BackNavigationTests
     [InlineData("resetearValores", "settings")]
     [InlineData("settingsInGame", "soccerWindow")]
     [InlineData("shopInGame", "soccerWindow")]
-    public void BackKeyLeadsOneStepBack(string open, string parent)
+    public void Back_key_leads_one_step_back(string open, string parent)
     {
         using var game = Start();
         game.OpenNow(open);
@@ -44,7 +44,7 @@ public class BackNavigationTests
     [InlineData("soccerWindow", true)]
     [InlineData("winFinalWindow", true)]
     [InlineData("settings", false)]
-    public void BackToTheMenuRestartsItsMusicFromTheSoundOnes(string open, bool restarts)
+    public void Back_to_the_menu_restarts_its_music_from_the_sound_ones(string open, bool restarts)
     {
         using var game = Start();
         var music = game.Manager.musicSource!;
@@ -57,7 +57,7 @@ public class BackNavigationTests
     }
 
     [Fact]
-    public void WithoutTheKeyNothingMoves()
+    public void Without_the_key_nothing_moves()
     {
         using var game = Start();
         game.OpenNow("settings");
@@ -66,7 +66,7 @@ public class BackNavigationTests
     }
 
     [Fact]
-    public void BackOnTheMainMenuOpensTheExitWindowAndBackAgainReturns()
+    public void Back_on_the_main_menu_opens_the_exit_window_and_back_again_returns()
     {
         using var game = Start();
         game.OpenNow("mainMenu");
@@ -80,7 +80,7 @@ public class BackNavigationTests
     }
 
     [Fact]
-    public void BackOnTheInGameShopReturnsToThePlayAndThenReplaysTheQuestion()
+    public void Back_on_the_in_game_shop_returns_to_the_play_and_then_replays_the_question()
     {
         using var game = Start();
         var sound = game.Manager.questionSoundSource!;
@@ -101,7 +101,7 @@ public class BackNavigationTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void RateDialogTurnsTheBackKeyOffInTheFrameItIsSeen(bool key, int presses)
+    public void Rate_dialog_turns_the_back_key_off_in_the_frame_it_is_seen(bool key, int presses)
     {
         using var game = Start();
         var back = game.World.FindAnywhere("Canvas")!.Get<backManager>()!;

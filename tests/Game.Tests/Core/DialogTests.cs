@@ -5,7 +5,7 @@ namespace Golazo.Game.Tests.Core;
 public class DialogTests
 {
     [Fact]
-    public void FirstRunAcceptWritesDisclaimerAndOpensTheMenuWithoutSaving()
+    public void First_run_accept_writes_disclaimer_and_opens_the_menu_without_saving()
     {
         using var game = GameHarness.WithQuestions(3, disclaimerAccepted: false);
         game.StartGame();
@@ -22,7 +22,7 @@ public class DialogTests
     [Theory]
     [InlineData(false, "Decline")]
     [InlineData(true, "Confirm")]
-    public void DeclineAndExitQuitThroughTheQuitStep(bool accepted, string button)
+    public void Decline_and_exit_quit_through_the_quit_step(bool accepted, string button)
     {
         using var game = GameHarness.WithQuestions(3, disclaimerAccepted: accepted);
         game.StartGame();
@@ -40,7 +40,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void ExitCancelReturnsToTheMenu()
+    public void Exit_cancel_returns_to_the_menu()
     {
         using var game = GameHarness.WithQuestions(3);
         game.StartGame();
@@ -52,7 +52,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void UpdateOpensTheStorePageFromTheSettingsThenQuits()
+    public void Update_opens_the_store_page_from_the_settings_then_quits()
     {
         using var game = GameHarness.WithQuestions(3);
         game.StartGame();
@@ -65,7 +65,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void UpdateWithoutSettingsStillQuitsAndSaysWhy()
+    public void Update_without_settings_still_quits_and_says_why()
     {
         using var game = new GameHarness(new StubResources().Text("TXTs/preguntas", QuestionText.LayoutB(2))) { DisclaimerAccepted = true };
         game.StartGame();
@@ -76,7 +76,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void SettingsResetConfirmResetsAndReturnsToSettings()
+    public void Settings_reset_confirm_resets_and_returns_to_settings()
     {
         using var game = GameHarness.WithQuestions(5);
         game.Prefs.SetInt("preguntaSoccer", 4);
@@ -98,7 +98,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void SoundAndMusicTogglesSwitchTheControllerFlags()
+    public void Sound_and_music_toggles_switch_the_controller_flags()
     {
         using var game = GameHarness.WithQuestions(3);
         game.StartGame();

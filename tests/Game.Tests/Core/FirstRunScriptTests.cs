@@ -7,7 +7,7 @@ namespace Golazo.Game.Tests.Core;
 public class FirstRunScriptTests
 {
     [Fact]
-    public void DocumentedFirstRunScriptWalksThroughTheScreens()
+    public void Documented_first_run_script_walks_through_the_screens()
     {
         using var game = GameHarness.WithQuestions(3, disclaimerAccepted: false);
         game.App.SystemLanguage = "es";

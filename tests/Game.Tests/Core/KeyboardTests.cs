@@ -13,7 +13,7 @@ public class KeyboardTests
     }
 
     [Fact]
-    public void FirstRunMenuAndSettingsWorkWithoutAMouse()
+    public void First_run_menu_and_settings_work_without_a_mouse()
     {
         using var game = GameHarness.WithQuestions(3, disclaimerAccepted: false);
         game.StartGame();

@@ -9,7 +9,7 @@ public class LanguageTests
         game.World.FindAll<LenguageChanger>(includeInactive);
 
     [Fact]
-    public void EveryLabelAndFlagFollowsTheLanguageButtonInTheSameFrame()
+    public void Every_label_and_flag_follows_the_language_button_in_the_same_frame()
     {
         using var game = GameHarness.WithQuestions(3);
         game.App.SystemLanguage = "es";
@@ -28,7 +28,7 @@ public class LanguageTests
     }
 
     [Fact]
-    public void InactiveLabelCatchesUpWhenItRunsAgainAndUnknownIndexIsEnglish()
+    public void Inactive_label_catches_up_when_it_runs_again_and_unknown_index_is_english()
     {
         using var game = GameHarness.WithQuestions(3);
         game.App.SystemLanguage = "es";
@@ -50,7 +50,7 @@ public class LanguageTests
     [InlineData("es", -1, "Hola")]
     [InlineData("en", -1, "Hello")]
     [InlineData("en", 0, "Hola")]
-    public void SceneStartCorrectsALabelWhoseTextDiffers(string device, int saved, string shown)
+    public void Scene_start_corrects_a_label_whose_text_differs(string device, int saved, string shown)
     {
         using var game = new GameHarness(new StubResources());
         game.App.SystemLanguage = device;

@@ -13,7 +13,7 @@ public class MainLoopTests
     }
 
     [Fact]
-    public void LosingTheLastLifeOnTheQuestionScreenOpensTheLoseWindowOnce()
+    public void Losing_the_last_life_on_the_question_screen_opens_the_lose_window_once()
     {
         using var game = Start();
         game.PressWhenReady("Play");
@@ -41,7 +41,7 @@ public class MainLoopTests
     [InlineData(1, 0, 3, "winFinalWindow")]
     [InlineData(2, 0, 3, "winFinalWindow")]
     [InlineData(3, 0, 3, "winFinalWindow")]
-    public void CategoryChoiceOpensTheRightWindow(int category, int saved, int lives, string expected)
+    public void Category_choice_opens_the_right_window(int category, int saved, int lives, string expected)
     {
         using var game = Start(10, g =>
         {
@@ -55,7 +55,7 @@ public class MainLoopTests
     }
 
     [Fact]
-    public void TheLastQuestionLeadsToTheFinalWindow()
+    public void The_last_question_leads_to_the_final_window()
     {
         using var game = Start(3, g => g.Prefs.SetInt("preguntaSoccer", 2));
         game.Manager.SeleccionarCategoria(0);
@@ -72,7 +72,7 @@ public class MainLoopTests
     }
 
     [Fact]
-    public void NextPhaseMovesOnAndCountsForTheRating()
+    public void Next_phase_moves_on_and_counts_for_the_rating()
     {
         using var game = Start(5);
         var m = game.Manager;
@@ -88,7 +88,7 @@ public class MainLoopTests
     [InlineData("1.0.0", false)]
     [InlineData("1.0.1", true)]
     [InlineData("0.9", true)]
-    public void UpdateNoticeOpensOncePerRunOnlyOverTheMainMenu(string remote, bool notice)
+    public void Update_notice_opens_once_per_run_only_over_the_main_menu(string remote, bool notice)
     {
         using var game = Start();
         game.CloseNow("mainMenu");
@@ -109,7 +109,7 @@ public class MainLoopTests
     }
 
     [Fact]
-    public void HealthGrantAddsThreeLivesOverOnePointThreeSeconds()
+    public void Health_grant_adds_three_lives_over_one_point_three_seconds()
     {
         using var game = Start(step: 0.01);
         var m = game.Manager;
@@ -134,7 +134,7 @@ public class MainLoopTests
     }
 
     [Fact]
-    public void LanguageFlipsAndIsSaved()
+    public void Language_flips_and_is_saved()
     {
         using var game = Start();
         var m = game.Manager;
@@ -148,7 +148,7 @@ public class MainLoopTests
     }
 
     [Fact]
-    public void SoundSwitchesMuteAndTheLoseWindowSilencesTheMusic()
+    public void Sound_switches_mute_and_the_lose_window_silences_the_music()
     {
         using var game = Start();
         var m = game.Manager;
@@ -180,7 +180,7 @@ public class MainLoopTests
     }
 
     [Fact]
-    public void LivesAreWrittenEveryFrame()
+    public void Lives_are_written_every_frame()
     {
         using var game = Start();
         game.Manager.health = 7;

@@ -17,7 +17,7 @@ public class ProgressTests
     [InlineData("es-AR", 0)]
     [InlineData("en", 1)]
     [InlineData("fr", 1)]
-    public void FirstRunTakesTheLanguageFromTheDeviceAndSavesIt(string device, int expected)
+    public void First_run_takes_the_language_from_the_device_and_saves_it(string device, int expected)
     {
         using var game = Start(g => g.App.SystemLanguage = device);
         Assert.Equal(expected, game.Manager.Lenguage);
@@ -26,7 +26,7 @@ public class ProgressTests
     }
 
     [Fact]
-    public void FirstRunDefaultsAndStoredValues()
+    public void First_run_defaults_and_stored_values()
     {
         using (var fresh = Start())
         {
@@ -48,7 +48,7 @@ public class ProgressTests
     }
 
     [Fact]
-    public void NegativeSavedQuestionIndexStartsOverWithOneErrorLine()
+    public void Negative_saved_question_index_starts_over_with_one_error_line()
     {
         using var game = Start(g => g.Prefs.SetInt("preguntaSoccer", -4));
         Assert.Equal((0, 0), (game.Manager.preguntaActual, game.Manager.preguntaSoccer));
@@ -56,7 +56,7 @@ public class ProgressTests
     }
 
     [Fact]
-    public void WinRewardComesFromTheRemoteConfiguration()
+    public void Win_reward_comes_from_the_remote_configuration()
     {
         using var game = Start(g => g.World.Uniques.Set(new RemoteConfigMain { winReward = 40 }));
         Assert.Equal(40, game.Manager.recompensa);
@@ -67,7 +67,7 @@ public class ProgressTests
     [InlineData(1, 3)]
     [InlineData(2, 3)]
     [InlineData(5, 5)]
-    public void ResetRaisesLowLivesToThreeAndKeepsGold(int lives, int after)
+    public void Reset_raises_low_lives_to_three_and_keeps_gold(int lives, int after)
     {
         using var game = Start(g =>
         {
@@ -93,7 +93,7 @@ public class ProgressTests
     [InlineData("009 008 007 006 005 004", 3, "000 001 002 003 004 005 006 007 008 009", false, null)]
     [InlineData("900 901 902 903 904 905", 0, "000 001 002 003 004 005 006 007 008 009", false, "6 unknown and 0 repeated")]
     [InlineData("009 900 008 007 009 006 005 004", 0, "009 008 007 006 005 004", true, "1 unknown and 1 repeated")]
-    public void RemoteOrderReordersOnlyWithMoreThanFiveKnownIdsAtTheStart(string remote, int saved, string played, bool reordered, string? skipped)
+    public void Remote_order_reorders_only_with_more_than_five_known_ids_at_the_start(string remote, int saved, string played, bool reordered, string? skipped)
     {
         using var game = Start(g =>
         {

@@ -22,7 +22,7 @@ public class QuestionBankTests
     [InlineData(100, "099")]
     [InlineData(101, "100")]
     [InlineData(1000, "999")]
-    public void NumberGivesIdAndMediaPaths(int n, string id)
+    public void Number_gives_id_and_media_paths(int n, string id)
     {
         // Two records before it, so the level (file position 3) differs from the number.
         using var game = Load(string.Join("\n", Record(5), Record(6), Record(n)), layoutB: false);
@@ -38,7 +38,7 @@ public class QuestionBankTests
     }
 
     [Fact]
-    public void LayoutAWorkedExampleWithWindowsLineEnds()
+    public void Layout_a_worked_example_with_windows_line_ends()
     {
         var text = "1,a,b,c,d,e,f\r\n2,a,b,c,d,e,f\r\n12,Quien gano la copa,Who won the cup,Rojos,Azules,Verdes,Blancos\r\n";
         using var game = Load(text, layoutB: false);
@@ -59,7 +59,7 @@ public class QuestionBankTests
     }
 
     [Fact]
-    public void LayoutBWorkedExampleWithWindowsLineEnds()
+    public void Layout_b_worked_example_with_windows_line_ends()
     {
         var text = "1,Cuantos jugadores hay,How many players are there,Once,Diez,Doce,Nueve,Un equipo tiene once,marca01,enlace01\r\n" +
                    "2,a,b,c,d,e,f,Explica,marca02,enlace02,Explains\r\n3,x";
@@ -79,7 +79,7 @@ public class QuestionBankTests
     }
 
     [Fact]
-    public void MalformedRecordsAreSkippedWithOneLineEach()
+    public void Malformed_records_are_skipped_with_one_line_each()
     {
         var text = string.Join("\n", Record(1), "2,too,few", Record(3), "x4,P,Q,R,W1,W2,W3", "\t" + Record(5));
         using var game = Load(text, layoutB: false);
@@ -95,7 +95,7 @@ public class QuestionBankTests
     }
 
     [Fact]
-    public void MissingFileGivesEmptyListAndOneErrorAndTheGameGoesOn()
+    public void Missing_file_gives_empty_list_and_one_error_and_the_game_goes_on()
     {
         using var game = new GameHarness(new StubResources());
         game.StartScene(QuestionText.ControllerScene(layoutB: true, count: 10));
@@ -109,7 +109,7 @@ public class QuestionBankTests
     [InlineData(3, 5, 3)]
     [InlineData(3, 0, 0)]
     [InlineData(3, -1, 0)]
-    public void LayoutBReadsAtMostTheSceneCount(int inFile, int count, int loaded)
+    public void Layout_b_reads_at_most_the_scene_count(int inFile, int count, int loaded)
     {
         using var game = Load(QuestionText.LayoutB(inFile), layoutB: true, count: count);
         Assert.Equal(loaded, game.Manager.questionsList.Count);
@@ -126,7 +126,7 @@ public class QuestionBankTests
     }
 
     [Fact]
-    public void StandAloneLoaderNamesSoundsByIdAndNeedsSevenFields()
+    public void Stand_alone_loader_names_sounds_by_id_and_needs_seven_fields()
     {
         var resources = new StubResources().Text("TXTs/extra", "12,P,Q,R,W1,W2,W3\n3,P,Q,R,W1,W2,W3,E,s,u");
         using var game = new GameHarness(resources);
@@ -150,7 +150,7 @@ public class QuestionBankTests
     }
 
     [Fact]
-    public void MissingMediaLeaveFieldsEmpty()
+    public void Missing_media_leave_fields_empty()
     {
         using var game = Load(Record(1), layoutB: false, resources: new StubResources { EverythingExists = false });
         var q = Assert.Single(game.Manager.questionsList);

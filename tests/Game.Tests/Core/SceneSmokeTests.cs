@@ -5,7 +5,7 @@ namespace Golazo.Game.Tests.Core;
 public class SceneSmokeTests
 {
     [Fact]
-    public void FirstRunShowsDisclaimerThenAcceptLeadsToMainMenu()
+    public void First_run_shows_disclaimer_then_accept_leads_to_main_menu()
     {
         using var game = new GameHarness();
         game.StartGame();

@@ -17,7 +17,7 @@ public class ScreenWatchTests
     [Theory]
     [InlineData("wheel")]
     [InlineData("shopInGame")]
-    public void QuestionSoundPlaysAgainOneSecondAfterTheWindowIsSeenClosed(string window)
+    public void Question_sound_plays_again_one_second_after_the_window_is_seen_closed(string window)
     {
         using var game = Playing();
         var sound = game.Manager.questionSoundSource!;
@@ -32,7 +32,7 @@ public class ScreenWatchTests
     }
 
     [Fact]
-    public void CancellingTheExitWindowStopsTheQuestionSound()
+    public void Cancelling_the_exit_window_stops_the_question_sound()
     {
         using var game = Playing();
         var sound = game.Manager.questionSoundSource!;
@@ -46,7 +46,7 @@ public class ScreenWatchTests
     }
 
     [Fact]
-    public void MainMenuWithoutThePlayStopsTheSoundEveryFrame()
+    public void Main_menu_without_the_play_stops_the_sound_every_frame()
     {
         using var game = Playing();
         var sound = game.Manager.questionSoundSource!;
@@ -65,7 +65,7 @@ public class ScreenWatchTests
     }
 
     [Fact]
-    public void WindowsSeenOpenInOnePassLeaveTheLastInOrder()
+    public void Windows_seen_open_in_one_pass_leave_the_last_in_order()
     {
         using var game = Playing();
         game.CloseNow("soccerWindow");
@@ -78,7 +78,7 @@ public class ScreenWatchTests
     }
 
     [Fact]
-    public void ClosingMoreGamesLogsItsNameOnce()
+    public void Closing_more_games_logs_its_name_once()
     {
         using var game = GameHarness.WithQuestions(3);
         game.StartGame();
@@ -90,7 +90,7 @@ public class ScreenWatchTests
     }
 
     [Fact]
-    public void BackgroundFollowsTheMenuAndThePlay()
+    public void Background_follows_the_menu_and_the_play()
     {
         using var game = GameHarness.WithQuestions(3);
         game.StartGame();

@@ -5,7 +5,7 @@ namespace Golazo.Game.Tests.Core;
 public class ShippedBankTests
 {
     [Fact]
-    public void GameSceneLoadsTheWholeShippedBankWithItsMedia()
+    public void Game_scene_loads_the_whole_shipped_bank_with_its_media()
     {
         using var game = new GameHarness { DisclaimerAccepted = true };
         game.StartGame();

@@ -8,7 +8,7 @@ public class SoundPackTests
     [Theory]
     [InlineData(null, "preguntas", false)]
     [InlineData("sonido", "sonido", true)]
-    public void PackChoosesTheBankAndTheQuestionPanel(string? pack, string bank, bool sound)
+    public void Pack_chooses_the_bank_and_the_question_panel(string? pack, string bank, bool sound)
     {
         var resources = new StubResources().Text("TXTs/" + bank, QuestionText.LayoutB(4));
         using var game = new GameHarness(resources) { DisclaimerAccepted = true, Options = new GameOptions { Pack = pack } };

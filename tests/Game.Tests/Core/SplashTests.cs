@@ -5,7 +5,7 @@ namespace Golazo.Game.Tests.Core;
 public class SplashTests
 {
     [Fact]
-    public void SplashShowsTwoSecondsThenTheGameScene()
+    public void Splash_shows_two_seconds_then_the_game_scene()
     {
         using var game = GameHarness.WithQuestions(3, disclaimerAccepted: false, step: 0.01);
         game.StartSplash();
@@ -21,7 +21,7 @@ public class SplashTests
     }
 
     [Fact]
-    public void ASecondGameSceneLoadKeepsTheFirstController()
+    public void A_second_game_scene_load_keeps_the_first_controller()
     {
         using var game = GameHarness.WithQuestions(3);
         game.StartGame();

@@ -66,7 +66,7 @@ public class WindowProtocolTests
     }
 
     [Fact]
-    public void FiveElementsCloseInOneTenthOfASecondLastFirst()
+    public void Five_elements_close_in_one_tenth_of_a_second_last_first()
     {
         using var game = Start(elements: 5, speed: 0.05, disclaimer: 1);
         game.RunFor(1);
@@ -80,7 +80,7 @@ public class WindowProtocolTests
     [InlineData(5, 60)]
     [InlineData(17, 60)]
     [InlineData(17, 144)]
-    public void ClosingStepsKeepTheirTwoHundredthsOfASecondAtAnyFrameRate(int elements, int framesPerSecond)
+    public void Closing_steps_keep_their_two_hundredths_of_a_second_at_any_frame_rate(int elements, int framesPerSecond)
     {
         var step = 1.0 / framesPerSecond;
         using var game = Start(elements, speed: 0.05, disclaimer: 1, step: step);
@@ -96,7 +96,7 @@ public class WindowProtocolTests
     }
 
     [Fact]
-    public void SpeedZeroUsesHalfASecondPerElement()
+    public void Speed_zero_uses_half_a_second_per_element()
     {
         using var game = Start(elements: 4, speed: 0, disclaimer: 1);
         game.RunFor(2.5);
@@ -108,7 +108,7 @@ public class WindowProtocolTests
     }
 
     [Fact]
-    public void TransitionSoundFollowsEveryRequestAndOwnSoundOnlyTheEntry()
+    public void Transition_sound_follows_every_request_and_own_sound_only_the_entry()
     {
         using var game = Start(elements: 2, speed: 0.05, disclaimer: 1);
         var transition = game.World.FindAnywhere("Canvas")!.Get<AudioSource>()!;
@@ -132,7 +132,7 @@ public class WindowProtocolTests
     }
 
     [Fact]
-    public void DontSoundSilencesOnlyTheNextEntry()
+    public void Dont_sound_silences_only_the_next_entry()
     {
         using var game = Start(elements: 1, speed: 0.05, disclaimer: 1);
         var own = game.Window("menu").Get<AudioSource>()!;
@@ -151,7 +151,7 @@ public class WindowProtocolTests
     private static void GameManagerless(GameHarness game) => Assert.Null(game.World.Unique<GameManager>());
 
     [Fact]
-    public void NoAnimationElementNeverReceivesAState()
+    public void No_animation_element_never_receives_a_state()
     {
         using var game = Start(elements: 3, speed: 0.05, names: ["A", "NoAnimation", "C"], disclaimer: 1);
         game.RunFor(0.5);
@@ -166,7 +166,7 @@ public class WindowProtocolTests
     [InlineData(-1, "legal")]
     [InlineData(0, "legal")]
     [InlineData(1, "menu")]
-    public void FirstWindowDependsOnTheAcceptedDisclaimer(int stored, string first)
+    public void First_window_depends_on_the_accepted_disclaimer(int stored, string first)
     {
         using var game = Start(elements: 1, speed: 0.05, disclaimer: stored);
         Assert.Equal([first], game.OpenWindows);
@@ -174,7 +174,7 @@ public class WindowProtocolTests
     }
 
     [Fact]
-    public void OpenWindowActivatesTheWindowAfterTheDelay()
+    public void Open_window_activates_the_window_after_the_delay()
     {
         using var game = Start(elements: 2, speed: 0.05, disclaimer: 1);
         var legal = game.Window("legal");

@@ -69,6 +69,7 @@ public sealed class PlaySceneTests
     }
 
     [Fact]
+    [Trait("Category", "Soak")]
     public void The_shipped_bank_plays_from_the_first_question_to_the_final_window()
     {
         using var game = new GameHarness { DisclaimerAccepted = true };

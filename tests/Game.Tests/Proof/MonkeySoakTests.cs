@@ -11,6 +11,7 @@ namespace Golazo.Game.Tests.Proof;
 /// A monkey on the real game scene over the shipped bank: random presses on whatever a player could press, random
 /// back keys, idle spells, videos that pay, close early or never load. Simulated minutes per seed, bounded in real time.
 /// </summary>
+[Trait("Category", "Soak")]
 public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const double SimulatedMinutes = 12;
