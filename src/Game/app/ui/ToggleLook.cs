@@ -28,7 +28,12 @@ public sealed class ToggleLook : Component
             {
                 return;
             }
-            // The state in words beside the icon, so it never rests on the icon alone.
+            // The state in words beside the icon, so it never rests on the icon alone; the caption gives it room.
+            if (button.Owner.FindDescendant("Text") is { } caption)
+            {
+                caption.Transform.SizeDelta -= new System.Numerics.Vector2(110f, 0f);
+                caption.Transform.AnchoredPosition -= new System.Numerics.Vector2(55f, 0f);
+            }
             var badge = kit.Panel(button.Owner, "Estado", new Vector2(86f, 46f), new Vector2(button.Owner.Transform.SizeDelta.X / 2f - 62f, 0f),
                 Palette.Pitch, animated: false);
             t._badge = badge.Get<Image>()!;

@@ -85,7 +85,8 @@ public static class EntranceBuilder
             pulse.Add<Animator>(a => a.AddState(Pulse));
             kit.Icon(pulse, "Icono", picture, new Vector2(84f, 84f), Vector2.Zero, Palette.Pitch);
             pulses[k] = pulse;
-            kit.Text(card, "Nombre", spanish, english, TextSize.Hint, new Vector2(170f, 30f), new Vector2(0f, -70f), Palette.MutedText);
+            // As wide as the canvas edge allows around the card, so grown text shrinks rather than leaving the screen.
+            kit.Text(card, "Nombre", spanish, english, TextSize.Hint, new Vector2(140f, 30f), new Vector2(0f, -70f), Palette.MutedText);
             var opener = card.Add<AbrirApp>(a => a.direccionUrl = settings.StorePageOf(appId) ?? SafeAddress.Placeholder);
             button.OnClick(opener.AbrirUrl);
             cards[k] = card;

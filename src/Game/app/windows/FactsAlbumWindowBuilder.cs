@@ -26,7 +26,8 @@ public static class FactsAlbumWindowBuilder
         var pictures = new Image[FactsAlbum.PerPage];
         for (var i = 0; i < FactsAlbum.PerPage; i++)
         {
-            var y = 330f - i * 230f;
+            // The first card starts below the title's box, so a title grown by the text size never runs under it.
+            var y = 310f - i * 230f;
             var card = kit.Panel(panel, "Fact " + i, new Vector2(600f, 215f), new Vector2(0f, y), Palette.PanelLight);
             // The revealed picture of the question beside its fact, as the win window showed it.
             pictures[i] = kit.Icon(card, "Picture", "pin", new Vector2(150f, 150f), new Vector2(-210f, 0f), Palette.Panel);
