@@ -30,17 +30,15 @@ public sealed class DelayedCalls
         _pending.Remove(call);
     }
 
-    internal void CancelAll(Component owner)
+    internal void CancelAll(Component owner) => _pending.RemoveAll(c =>
     {
-        for (var i = _pending.Count - 1; i >= 0; i--)
+        if (c.Owner != owner)
         {
-            if (_pending[i].Owner == owner)
-            {
-                _pending[i].IsPending = false;
-                _pending.RemoveAt(i);
-            }
+            return false;
         }
-    }
+        c.IsPending = false;
+        return true;
+    });
 
     /// <summary>Runs every call that is due, in the order they fall due (then in scheduling order).</summary>
     internal void RunDue()

@@ -32,29 +32,19 @@ public sealed class RoutineScheduler
         _routines.Remove(routine);
     }
 
-    internal void StopAll(Component owner)
-    {
-        for (var i = _routines.Count - 1; i >= 0; i--)
-        {
-            if (_routines[i].Owner == owner)
-            {
-                _routines[i].IsDone = true;
-                _routines.RemoveAt(i);
-            }
-        }
-    }
+    internal void StopAll(Component owner) => StopWhere(r => r.Owner == owner);
 
-    internal void StopAllOn(SceneObject obj)
+    internal void StopAllOn(SceneObject obj) => StopWhere(r => r.Owner.Owner == obj);
+
+    private void StopWhere(Predicate<Routine> match) => _routines.RemoveAll(r =>
     {
-        for (var i = _routines.Count - 1; i >= 0; i--)
+        if (!match(r))
         {
-            if (_routines[i].Owner.Owner == obj)
-            {
-                _routines[i].IsDone = true;
-                _routines.RemoveAt(i);
-            }
+            return false;
         }
-    }
+        r.IsDone = true;
+        return true;
+    });
 
     /// <summary>Frame phase: resumes routines whose time, frame or condition wait is due.</summary>
     internal void RunFramePhase()

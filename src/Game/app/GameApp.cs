@@ -1,5 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 using Golazo.Game.Services;
 
 namespace Golazo.Game.App;

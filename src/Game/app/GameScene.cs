@@ -1,7 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
 using Golazo.Game.App.Windows;
 
 namespace Golazo.Game.App;

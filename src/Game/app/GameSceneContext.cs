@@ -1,8 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App;
 
 /// <summary>What every window builder of the game scene shares: the controllers, the windows built so far, the kit.</summary>

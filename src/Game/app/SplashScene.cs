@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App;
 
 /// <summary>The first scene: the logo and the game's name on the menu background, then the game scene.</summary>

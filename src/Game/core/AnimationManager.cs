@@ -1,8 +1,3 @@
-using Golazo.Engine.Animation;
-using Golazo.Engine.Audio;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
-
 namespace Golazo.Game;
 
 /// <summary>The window coordinator of a scene: staggered element animations, the transition sound, delayed openings.</summary>

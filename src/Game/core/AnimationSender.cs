@@ -1,7 +1,3 @@
-using Golazo.Engine.Animation;
-using Golazo.Engine.Audio;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The window controller on every window object: opens and closes the window through the coordinator.</summary>

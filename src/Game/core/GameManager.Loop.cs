@@ -1,8 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
-
 namespace Golazo.Game;
 
 // The every-frame loop and the progression from question to question.

@@ -1,5 +1,3 @@
-using Golazo.Engine.Audio;
-
 namespace Golazo.Game;
 
 // Creation, saved progress and the reset of progress.

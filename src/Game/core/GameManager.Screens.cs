@@ -1,6 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 // The screen watch, the background and the music and question-sound operations.

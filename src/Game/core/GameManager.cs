@@ -1,7 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The one game controller: progress, questions, windows, screen flags and sound sources.</summary>

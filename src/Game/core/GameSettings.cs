@@ -1,5 +1,3 @@
-using Golazo.Engine.Platform;
-
 namespace Golazo.Game;
 
 /// <summary>

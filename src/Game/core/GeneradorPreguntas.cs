@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>A stand-alone question loader for scenes without the game controller (content checks, tools).</summary>

@@ -1,6 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-
 namespace Golazo.Game;
 
 /// <summary>One quiz question with its media.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Golazo.Engine.Platform;
 
 namespace Golazo.Game;
 

@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The question holder: shares the controller's question list and the play order.</summary>

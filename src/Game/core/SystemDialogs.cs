@@ -1,6 +1,3 @@
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
-
 namespace Golazo.Game;
 
 /// <summary>The exit confirmation's operations.</summary>

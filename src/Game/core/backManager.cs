@@ -1,7 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The back key (Escape) moves one step back from whatever window is open.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Animation;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>How long each flourish of the answer moment lasts; every one stays under 0.6 s.</summary>

@@ -1,7 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The play/stop button of a sound question, with a fill that runs for the clip's length.</summary>

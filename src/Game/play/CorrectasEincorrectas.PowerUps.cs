@@ -1,5 +1,3 @@
-using Golazo.Engine.Interface;
-
 namespace Golazo.Game;
 
 /// <summary>The bomb and the magnifier: paid from stock, then gold, else a rewarded video is offered.</summary>

@@ -1,9 +1,4 @@
 using System.Globalization;
-using Golazo.Engine.Animation;
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
 
 namespace Golazo.Game;
 

@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>On the lose window: as soon as a life comes back, returns to the question.</summary>

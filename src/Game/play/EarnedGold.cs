@@ -1,6 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The gold a right answer pays, as "+N", on the win window.</summary>

@@ -1,6 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>Shows the picture a button's own face is given on a smaller glyph inside it (the face itself stays unseen).</summary>

@@ -1,8 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The gold counter: counts one unit a frame toward the real amount, with a counting sound while it rises.</summary>

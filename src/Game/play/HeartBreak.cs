@@ -1,6 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>

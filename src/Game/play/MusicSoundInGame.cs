@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>An on/off toggle for the controller's sound-effects flag (or its music flag).</summary>

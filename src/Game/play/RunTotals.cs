@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>What the final window celebrates: the levels cleared, the gold earned and the right answers on the first try.</summary>

@@ -1,7 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>A second key for a button (Space beside Enter); the press takes the same reachability rules as its own key.</summary>

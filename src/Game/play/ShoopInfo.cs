@@ -1,7 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>A count of lives, bombs or magnifiers ("+" before it unless told otherwise) that counts one unit a frame toward the real value.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Audio;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>Spectrum bars that follow an audio source, one read per fixed step.</summary>

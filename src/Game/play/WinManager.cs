@@ -1,7 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
-
 namespace Golazo.Game;
 
 /// <summary>Fills the win screen (revealed picture, right answer, explanation) and leaves it for the next question.</summary>

@@ -1,6 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The share card: a copy of the current question (picture and text) for the question-card share.</summary>

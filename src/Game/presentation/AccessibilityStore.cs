@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 

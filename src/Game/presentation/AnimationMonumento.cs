@@ -1,6 +1,3 @@
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>Slides an object toward one anchor while the main menu is open and toward another while it is closed.</summary>

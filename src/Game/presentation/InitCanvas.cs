@@ -1,9 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
-
 namespace Golazo.Game;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>A fixed label that shows its Spanish or English wording, following the game's language every frame.</summary>

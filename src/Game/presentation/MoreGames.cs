@@ -1,6 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
 using Golazo.Game.Services;
 
 namespace Golazo.Game;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Animation;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>

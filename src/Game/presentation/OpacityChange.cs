@@ -1,7 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>Fades an image up while a window is open and down to 0.2 while it is closed, easing for 30 frames.</summary>

@@ -1,6 +1,4 @@
 using Golazo.Engine.Layout;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 

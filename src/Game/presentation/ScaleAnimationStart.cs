@@ -1,6 +1,3 @@
-using Golazo.Engine.Animation;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>Starts the "Scale0" state on the animators of a list of objects when it is created.</summary>

@@ -1,7 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
 using Golazo.Game.Services;
 
 namespace Golazo.Game;

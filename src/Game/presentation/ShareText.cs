@@ -1,6 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>One answer slot of the question card, refreshed from its answer button each time the question screen opens.</summary>

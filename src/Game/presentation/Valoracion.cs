@@ -1,6 +1,4 @@
 using System.Globalization;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
 
 namespace Golazo.Game;
 

@@ -1,6 +1,4 @@
-using Golazo.Engine.Platform;
 using Golazo.Engine.Resources;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game.Record;
 

@@ -1,5 +1,4 @@
 using Golazo.Engine.Resources;
-using Golazo.Engine.Scene;
 using Golazo.Game.Content;
 
 namespace Golazo.Game.Record;

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Golazo.Engine.Platform;
 
 namespace Golazo.Game.Record;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Golazo.Engine.Platform;
 
 namespace Golazo.Game.Record;
 

@@ -1,5 +1,3 @@
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
 using Golazo.Game.App;
 using Golazo.Game.Services;
 

@@ -1,4 +1,3 @@
-using Golazo.Engine.Scene;
 using Golazo.Game.Services;
 
 namespace Golazo.Game;

@@ -1,6 +1,3 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>A menu option that opens its window only once a rewarded video has unlocked it (kept under its object name).</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>A wheel prize that flies to the centre and grows when won, and rests in its place otherwise.</summary>

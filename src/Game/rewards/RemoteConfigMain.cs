@@ -1,7 +1,4 @@
 using System.Globalization;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
 using Golazo.Game.Services;
 
 namespace Golazo.Game;

@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 

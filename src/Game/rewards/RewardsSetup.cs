@@ -1,8 +1,4 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
 using Golazo.Game.App;
-using Golazo.Game.App.Ui;
 
 namespace Golazo.Game;
 

@@ -1,9 +1,5 @@
 using System.Globalization;
-using System.Numerics;
-using Golazo.Engine.Interface;
 using Golazo.Engine.Layout;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 

@@ -1,9 +1,4 @@
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
 using Golazo.Engine.Layout;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-using Golazo.Engine.Timing;
 
 namespace Golazo.Game;
 

@@ -1,6 +1,3 @@
-using Golazo.Engine.Animation;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The prize wheel's prize and pointer animation and the way back to the game.</summary>

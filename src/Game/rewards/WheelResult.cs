@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Golazo.Engine.Animation;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
 
 namespace Golazo.Game;
 

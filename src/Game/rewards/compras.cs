@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game;
 
 /// <summary>The operations behind the video buttons and the locked options, plus two direct grants.</summary>

@@ -1,5 +1,3 @@
-using Golazo.Engine.Interface;
-
 namespace Golazo.Game.Services;
 
 /// <summary>One picture download in flight; poll <see cref="IsDone"/> from the main thread.</summary>

@@ -1,5 +1,3 @@
-using Golazo.Engine.Interface;
-
 namespace Golazo.Game.Services;
 
 /// <summary>The game's services where a host provides none: no videos, no network, nothing recorded or shared.</summary>

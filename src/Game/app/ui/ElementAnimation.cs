@@ -1,6 +1,3 @@
-using Golazo.Engine.Animation;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game.App.Ui;
 
 /// <summary>The "Entry" and "Exit" clips every window element plays.</summary>

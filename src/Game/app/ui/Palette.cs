@@ -1,5 +1,3 @@
-using Golazo.Engine.Mathematics;
-
 namespace Golazo.Game.App.Ui;
 
 /// <summary>The game's colours: a night-blue stadium at night, pitch greens, gold for rewards, one coral accent.</summary>

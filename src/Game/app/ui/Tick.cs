@@ -1,5 +1,3 @@
-using Golazo.Engine.Interface;
-
 namespace Golazo.Game.App.Ui;
 
 /// <summary>A tick on a button: pressing flips it, and it is off again each time its window opens.</summary>

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game.App.Ui;
 
 /// <summary>Keeps an on/off button's icon and its ON/OFF badge in step with the flag it switches, every frame.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game.App.Ui;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game.App.Ui;
 
 /// <summary>A part of a window that renews itself each time the window opens (windows stay live while closed).</summary>

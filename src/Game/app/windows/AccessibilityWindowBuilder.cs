@@ -1,9 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
 
 namespace Golazo.Game.App.Windows;
 

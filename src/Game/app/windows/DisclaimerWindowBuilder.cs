@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The disclaimer: at first run with accept and decline ("disclaimerFirstTime"), or read from the settings ("disclaimer").</summary>

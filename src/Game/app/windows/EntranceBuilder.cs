@@ -1,10 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Animation;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>

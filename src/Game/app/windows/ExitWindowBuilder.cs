@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The exit confirmation: confirm quits, cancel goes back to the main menu.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Animation;
-using Golazo.Engine.Audio;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The heads-up counters: gold with its counting sound, the lives, and the "+" counts of the shops.</summary>

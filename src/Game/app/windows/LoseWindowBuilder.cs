@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The no-lives window: the message, the video for lives, the way back to the menu; a regained life returns to the question.</summary>

@@ -1,9 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The main menu: the logo, play (soccer), the three other categories, shop, settings, more games, language.</summary>

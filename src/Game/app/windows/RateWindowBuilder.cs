@@ -1,8 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
 
 namespace Golazo.Game.App.Windows;
 

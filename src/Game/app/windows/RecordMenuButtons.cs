@@ -1,7 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The main menu's ways into the player's record: "Statistics" and "Packs", round buttons beside the extras row.</summary>

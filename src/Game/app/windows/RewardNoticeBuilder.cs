@@ -1,7 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The notice of what a video granted, above every window.</summary>

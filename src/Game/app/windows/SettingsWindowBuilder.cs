@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The settings, from the main menu ("settings") or during a play ("settingsInGame", back to the question screen).</summary>

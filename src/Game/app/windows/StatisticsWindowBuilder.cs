@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
 using Golazo.Game.Record.Ui;
 
 namespace Golazo.Game.App.Windows;

@@ -1,8 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The notice of a newer version ("update"), shown over the main menu.</summary>

@@ -1,10 +1,3 @@
-using System.Numerics;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Mathematics;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.App.Windows;
 
 /// <summary>The right-answer screen: the revealed picture in its glow, the right answer, the explanation, continue.</summary>

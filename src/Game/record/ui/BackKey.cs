@@ -1,5 +1,3 @@
-using Golazo.Engine.Scene;
-
 namespace Golazo.Game.Record.Ui;
 
 /// <summary>The back key on one of the record's windows: while the window is open it does what the window's own way back does.</summary>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Golazo.Engine.Interface;
-using Golazo.Engine.Scene;
-using Golazo.Game.App.Ui;
 
 namespace Golazo.Game.Record.Ui;
 

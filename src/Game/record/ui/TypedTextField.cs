@@ -1,7 +1,3 @@
-using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Game.App.Ui;
-
 namespace Golazo.Game.Record.Ui;
 
 /// <summary>
