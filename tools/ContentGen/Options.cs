@@ -1,7 +1,7 @@
 namespace Golazo.ContentGen;
 
-/// <summary>Command line: <c>[--only questions|ui|sounds|pack] [--out DIR] [--content DIR]</c>.</summary>
-public sealed record Options(string? Only, string Out, string Content, string FontDir)
+/// <summary>Command line: <c>[--only questions|ui|sounds|pack] [--out DIR] [--content DIR] [--sheet FILE]</c>.</summary>
+public sealed record Options(string? Only, string Out, string Content, string FontDir, string Sheet)
 {
     public static readonly string[] Parts = ["questions", "ui", "sounds", "pack"];
 
@@ -12,6 +12,7 @@ public sealed record Options(string? Only, string Out, string Content, string Fo
         string? only = null;
         var output = Path.Combine(repoRoot, "Resources");
         var content = Path.Combine(repoRoot, "content");
+        var sheet = Path.Combine(repoRoot, "docs", "content-sheet.png");
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -30,10 +31,13 @@ public sealed record Options(string? Only, string Out, string Content, string Fo
                 case "--content":
                     content = Path.GetFullPath(Next());
                     break;
+                case "--sheet":
+                    sheet = Path.GetFullPath(Next());
+                    break;
                 default:
                     throw new ArgumentException($"unknown argument '{args[i]}'");
             }
         }
-        return new Options(only, output, content, Path.Combine(repoRoot, "Resources", "Fonts"));
+        return new Options(only, output, content, Path.Combine(repoRoot, "Resources", "Fonts"), sheet);
     }
 }

@@ -17,7 +17,7 @@ public static class Program
         catch (ArgumentException ex)
         {
             Console.Error.WriteLine($"error: {ex.Message}");
-            Console.Error.WriteLine("usage: Golazo.ContentGen [--only questions|ui|sounds|pack] [--out Resources] [--content content]");
+            Console.Error.WriteLine("usage: Golazo.ContentGen [--only questions|ui|sounds|pack] [--out Resources] [--content content] [--sheet docs/content-sheet.png]");
             return 2;
         }
         try
@@ -58,6 +58,15 @@ public static class Program
         if (o.Runs("pack"))
         {
             SoundPackBuild.Run(canvas, ContentFile(o, "sound-pack.json"), Path.Combine(o.Out, "packs", "sonido"));
+        }
+        canvas.Flush();
+        if (o.Runs("questions") || o.Runs("pack"))
+        {
+            var main = Path.Combine(o.Out, "IMAGENES");
+            var pack = Path.Combine(o.Out, "packs", "sonido", "IMAGENES");
+            ContactSheet.RequireOwnPictures(main);
+            ContactSheet.RequireOwnPictures(pack);
+            ContactSheet.Write(canvas, [new("", main), new("S", pack)], o.Sheet);
         }
         Console.WriteLine($"{canvas.PicturesWritten} pictures written under {o.Out}");
     }

@@ -30,11 +30,14 @@ public static class QuestionMedia
             var id = QuestionText.Id(q.N);
             var nivel = QuestionText.Nivel(i + 1);
             var picture = q.Picture ?? new PictureEntry { Kind = "ball" };
-            var revealed = q.Revealed ?? IconFor(q, 0);
+            var answerIcon = IconFor(q, 0);
+            var revealed = q.Revealed;
             canvas.Save(Path.Combine(root, "IMAGENES", $"FOTO_00{id}.png"), PictureSize, PictureSize,
                 p => PictureArt.Picture(p, picture, null, revealed: false), backdrop: p => Badges.PictureCard(p, false));
-            canvas.Save(Path.Combine(root, "CORRECTAS", $"CORRECTO_00{id}.png"), PictureSize, PictureSize,
-                p => PictureArt.Picture(p, revealed, q.Answer, revealed: true), backdrop: p => Badges.PictureCard(p, true));
+            Action<Painter> shown = revealed is null || PictureArt.SameArt(revealed, answerIcon)
+                ? p => PictureArt.Medallion(p, picture, answerIcon, q.Answer)
+                : p => PictureArt.Picture(p, revealed, q.Answer, revealed: true);
+            canvas.Save(Path.Combine(root, "CORRECTAS", $"CORRECTO_00{id}.png"), PictureSize, PictureSize, shown, backdrop: p => Badges.PictureCard(p, true));
             string[] answers = [q.Answer, .. q.Wrong];
             for (var k = 0; k < 4; k++)
             {

@@ -18,6 +18,9 @@ public sealed record PictureEntry
     public string? Right { get; init; }
     public string? Score { get; init; }
     public string? Color { get; init; }
+
+    /// <summary>A play on the pitch: one [x, y, team, number, ball] entry per player.</summary>
+    public JsonElement[][]? Players { get; init; }
 }
 
 /// <summary>How a sound-pack clip is made: whistle blasts, speech in both languages, a melody or a crowd.</summary>

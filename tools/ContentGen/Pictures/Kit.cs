@@ -55,27 +55,95 @@ public static class Kit
         }
     }
 
-    /// <summary>A plain player silhouette in a shirt: no face, no likeness.</summary>
-    public static void Person(Painter p, Vector2 c, float size, Color c1, Color c2, string? number)
+    private static readonly Color[] Skins = [Palette.Hex("#F1C7A5"), Palette.Hex("#D9A27A"), Palette.Hex("#B7804F"), Palette.Hex("#8A5733"), Palette.Hex("#5E3A22")];
+    private static readonly Color[] Hair = [Palette.Hex("#1B1F27"), Palette.Hex("#5A3A22"), Palette.Hex("#D9B65A"), Palette.Hex("#2E2118"), Palette.Hex("#9AA3B5")];
+
+    /// <summary>A stable number from a name, so the same person always gets the same look.</summary>
+    public static uint Seed(string? text)
+    {
+        var h = 2166136261u;
+        foreach (var ch in text ?? "")
+        {
+            h = (h ^ ch) * 16777619u;
+        }
+        return h;
+    }
+
+    /// <summary>
+    /// A plain player silhouette in a shirt: no face, no likeness. Skin tone, hair, and the shirt's pattern come
+    /// from the name (or <paramref name="style"/>: stripes, hoops, halves, plain, coach), so people in the same kit
+    /// still look apart.
+    /// </summary>
+    public static void Person(Painter p, Vector2 c, float size, Color c1, Color c2, string? number, string? style = null, string? seed = null)
     {
         var u = size / 100f;
-        var skin = Palette.Hex("#5B6B8C");
+        var h = Seed(seed ?? number);
+        var skin = Skins[h % (uint)Skins.Length];
+        var hair = Hair[(h / 7) % (uint)Hair.Length];
+        var cut = (int)((h / 41) % 5);
+        var patterns = new[] { "plain", "stripes", "hoops", "halves" };
+        var pattern = style is "stripes" or "hoops" or "halves" or "plain" or "coach" ? style : patterns[(h / 211) % 4];
         Vector2 P(float x, float y) => c + (new Vector2(x, y) * u);
         var head = new CircleShape(P(0, -27), 17 * u);
         var neck = new RoundRectShape(new Rectangle(c.X - (9 * u), c.Y - (14 * u), 18 * u, 10 * u), 4 * u);
         var arms = new GroupShape(new StrokeShape([P(-33, 0), P(-38, 30)], 11 * u), new StrokeShape([P(33, 0), P(38, 30)], 11 * u));
         var torso = new PolyShape([P(-24, -8), P(24, -8), P(40, 2), P(36, 16), P(26, 14), P(24, 46), P(-24, 46), P(-26, 14), P(-36, 16), P(-40, 2)]);
-        p.Fill(new GroupShape(head, neck, arms, torso), Palette.Ink, p.Stroke);
-        p.Fill(new GroupShape(head, neck, arms), skin);
-        p.Fill(torso, c1);
-        // Sleeve ends and collar in the second colour.
-        p.Fill(new PolyShape([P(40, 2), P(36, 16), P(31, 15), P(35, 0)]), c2);
-        p.Fill(new PolyShape([P(-40, 2), P(-36, 16), P(-31, 15), P(-35, 0)]), c2);
-        p.Fill(new RingShape(P(0, -9), 7 * u, 11 * u, 0, 180), c2);
-        if (!string.IsNullOrWhiteSpace(number))
+        Shape hairShape = cut switch
         {
-            p.Text(number, P(0, 20), 24 * u, Palette.TextOn(c1), maxWidth: 36 * u);
+            0 => new RingShape(P(0, -27), 12 * u, 18.5f * u, 180, 360),
+            1 => new GroupShape(new RingShape(P(0, -27), 12 * u, 19 * u, 170, 370), new RoundRectShape(new Rectangle(c.X - (19 * u), c.Y - (30 * u), 7 * u, 22 * u), 3 * u),
+                new RoundRectShape(new Rectangle(c.X + (12 * u), c.Y - (30 * u), 7 * u, 22 * u), 3 * u)),
+            2 => new RingShape(P(0, -27), 15 * u, 18 * u, 200, 340),
+            3 => new GroupShape(new CircleShape(P(-10, -38), 11 * u), new CircleShape(P(10, -38), 11 * u), new CircleShape(P(0, -44), 11 * u)),
+            _ => new GroupShape(new RingShape(P(0, -27), 12 * u, 18.5f * u, 180, 360), new CircleShape(P(0, -47), 7 * u)),
+        };
+        p.Fill(new GroupShape(head, neck, arms, torso, hairShape), Palette.Ink, p.Stroke);
+        p.Fill(new GroupShape(head, neck), skin);
+        if (pattern == "coach")
+        {
+            // A dark suit over a white shirt and a tie in the team's colour.
+            var suit = Palette.Hex("#26314A");
+            p.Fill(new GroupShape(arms, torso), suit);
+            p.Fill(new PolyShape([P(-10, -8), P(10, -8), P(0, 20)]), Palette.White);
+            p.Fill(new PolyShape([P(-3, -6), P(3, -6), P(4, 14), P(0, 20), P(-4, 14)]), c1);
         }
+        else
+        {
+            p.Fill(arms, skin);
+            p.Fill(torso, c1);
+            // The pattern stays inside the body of the shirt, clear of the sleeves.
+            switch (pattern)
+            {
+                case "stripes":
+                    foreach (var x in new[] { -16f, 0f, 16f })
+                    {
+                        p.Rect(new Rectangle(c.X + ((x - 3.5f) * u), c.Y - (7 * u), 7 * u, 52 * u), c2);
+                    }
+                    break;
+                case "hoops":
+                    foreach (var y in new[] { 4f, 20f, 36f })
+                    {
+                        p.Rect(new Rectangle(c.X - (23 * u), c.Y + (y * u), 46 * u, 7 * u), c2);
+                    }
+                    break;
+                case "halves":
+                    p.Rect(new Rectangle(c.X, c.Y - (7 * u), 23 * u, 52 * u), c2);
+                    break;
+            }
+            p.Fill(new PolyShape([P(40, 2), P(36, 16), P(31, 15), P(35, 0)]), c2);
+            p.Fill(new PolyShape([P(-40, 2), P(-36, 16), P(-31, 15), P(-35, 0)]), c2);
+            p.Fill(new RingShape(P(0, -9), 7 * u, 11 * u, 0, 180), c2);
+            if (!string.IsNullOrWhiteSpace(number))
+            {
+                var plate = pattern == "plain" ? c1 : Palette.White;
+                if (pattern != "plain")
+                {
+                    p.Fill(new RoundRectShape(new Rectangle(c.X - (14 * u), c.Y + (8 * u), 28 * u, 24 * u), 4 * u), plate);
+                }
+                p.Text(number, P(0, 20), 24 * u, Palette.TextOn(plate), maxWidth: 26 * u);
+            }
+        }
+        p.Fill(hairShape, hair);
         p.Fill(new EllipseShape(P(-6, -34), 6 * u, 3.5f * u), Palette.WithAlpha(Palette.White, 0.3f));
     }
 

@@ -7,10 +7,10 @@ namespace Golazo.ContentGen.Pictures;
 /// <summary>Text in the house style: white bold with a dark outline, or on a small plate.</summary>
 public static class Labels
 {
-    public static void Caption(Painter p, string text, float centerY, float size, Color? color = null)
+    public static void Caption(Painter p, string text, float centerY, float size, Color? color = null, Color? outline = null)
     {
         p.Text(text, new Vector2(p.Width / 2, centerY), size, color ?? Palette.White, maxWidth: p.Width * 0.92f,
-            outline: Palette.Ink, outlineWidth: Math.Max(2f, size * 0.09f));
+            outline: outline ?? Palette.Ink, outlineWidth: Math.Max(2f, size * 0.09f));
     }
 
     /// <summary>A caption on a rounded plate, for pictures with a busy middle.</summary>

@@ -12,7 +12,8 @@ namespace Golazo.ContentGen.Pictures;
 public static class PictureArt
 {
     public static readonly string[] Kinds =
-        ["flag", "shield", "shirt", "trophy", "ball", "stadium", "scoreboard", "number", "person", "card", "whistle", "boot", "pitch", "globe"];
+        ["flag", "shield", "shirt", "trophy", "ball", "stadium", "scoreboard", "number", "person", "card", "whistle", "boot", "pitch", "globe",
+            "play", "dog", "cake", "slip"];
 
     /// <summary>The words under the art; kinds whose art already carries the text have none.</summary>
     public static string? Caption(PictureEntry s, string? fallback)
@@ -21,6 +22,7 @@ public static class PictureArt
         {
             case "number":
             case "scoreboard":
+            case "slip":
                 return null;
             case "flag":
                 return s.Text ?? fallback ?? s.Code?.ToUpperInvariant();
@@ -29,7 +31,8 @@ public static class PictureArt
         }
     }
 
-    public static void Art(Painter p, PictureEntry s, Rectangle a, string? fallback)
+    /// <param name="badge">Numbers as the answers' round badge; question pictures show them on a stadium screen instead.</param>
+    public static void Art(Painter p, PictureEntry s, Rectangle a, string? fallback, bool badge = true)
     {
         var c = new Vector2(a.X + (a.Width / 2), a.Y + (a.Height / 2));
         var m = Math.Min(a.Width, a.Height);
@@ -51,23 +54,44 @@ public static class PictureArt
             case "trophy":
                 Trophies.Draw(p, c, m * 0.95f, s.Style);
                 break;
+            case "ball" when s.Style == "gold":
+                Props.GoldBall(p, c - new Vector2(0, m * 0.06f), m * 0.36f);
+                break;
             case "ball":
                 Balls.Soccer(p, c, m * 0.42f);
                 break;
             case "stadium":
-                Places.Stadium(p, a);
+                Places.Stadium(p, a, s.Style ?? Places.StadiumStyles[Kit.Seed(s.Text ?? fallback) % (uint)Places.StadiumStyles.Length]);
                 break;
             case "scoreboard":
                 Places.Scoreboard(p, a, s.Left, s.Right, s.Score ?? fallback, s.Text);
                 break;
-            case "number":
+            case "number" when badge:
                 Badges.Number(p, c, m * 0.47f, s.Text ?? s.Number ?? fallback ?? "?");
                 break;
+            case "number":
+                Props.Screen(p, a, s.Text ?? s.Number ?? fallback ?? "?");
+                break;
             case "person":
-                Kit.Person(p, c, m, c1, c2, s.Number);
+                Kit.Person(p, c, m, c1, c2, s.Number, s.Style, s.Text ?? fallback);
+                break;
+            case "card" when s.Color == "yellow-red":
+                Props.YellowRed(p, c, m);
                 break;
             case "card":
                 Kit.Card(p, c, m, s.Color ?? colors.ElementAtOrDefault(0) ?? "yellow");
+                break;
+            case "play":
+                PitchMarks.Play(p, a, s.Players);
+                break;
+            case "dog":
+                Props.Dog(p, c, m * 0.9f);
+                break;
+            case "cake":
+                Props.Cake(p, c, m * 0.9f, s.Number);
+                break;
+            case "slip":
+                Props.Slip(p, c, m * 0.95f, s.Number ?? s.Text);
                 break;
             case "whistle":
                 Kit.Whistle(p, c, m);
@@ -76,7 +100,7 @@ public static class PictureArt
                 Kit.Boot(p, c, m, Palette.Parse(colors.ElementAtOrDefault(0), Palette.Hex("#1B1F27")), Palette.Parse(colors.ElementAtOrDefault(1), Palette.Gold));
                 break;
             case "pitch":
-                Places.Pitch(p, a);
+                PitchMarks.Draw(p, a, s.Style);
                 break;
             case "globe":
                 Places.Globe(p, c, m * 0.44f);
@@ -93,7 +117,7 @@ public static class PictureArt
     {
         var caption = Caption(s, fallback);
         var art = caption is null ? new Rectangle(44, 44, p.Width - 88, p.Height - 88) : new Rectangle(48, 36, p.Width - 96, p.Height - 128);
-        Art(p, s, art, fallback);
+        Art(p, s, art, fallback, badge: false);
         if (caption is not null)
         {
             Labels.Plate(p, caption, p.Height - 52, 34, revealed ? Palette.Gold : Palette.White);
@@ -108,8 +132,43 @@ public static class PictureArt
         Art(p, s, art, answer);
         if (caption is not null)
         {
-            Labels.Caption(p, caption, p.Height - 30, 32);
+            // The game lays answer icons on a light card: dark letters read there.
+            Labels.Caption(p, caption, p.Height - 30, 32, Palette.Ink, Palette.White);
         }
+    }
+
+    /// <summary>
+    /// The revealed picture when the source gives none, or gives the answer's own icon: the question's picture with
+    /// its blanks filled in, the answer's icon in a medallion and the answer under them.
+    /// </summary>
+    public static void Medallion(Painter p, PictureEntry question, PictureEntry icon, string answer)
+    {
+        var shown = Answered(question, answer);
+        Art(p, shown, new Rectangle(40, 28, p.Width - 110, p.Height - 136), answer, badge: false);
+        var mc = new Vector2(p.Width - 84, p.Height - 136);
+        const float R = 64;
+        p.Outlined(new CircleShape(mc, R), Palette.Hex("#FFF8E1"), Palette.Gold, 6);
+        Art(p, icon, new Rectangle(mc.X - (R * 0.72f), mc.Y - (R * 0.72f), R * 1.44f, R * 1.44f), answer);
+        Labels.Plate(p, answer, p.Height - 44, 32, Palette.Gold);
+    }
+
+    /// <summary>Whether a revealed picture would only repeat the answer's icon.</summary>
+    public static bool SameArt(PictureEntry a, PictureEntry b) =>
+        a.Kind == b.Kind && string.Equals(a.Code ?? a.Text ?? a.Initials ?? a.Number, b.Code ?? b.Text ?? b.Initials ?? b.Number, StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>The question picture with each "?" blank filled in by the answer.</summary>
+    public static PictureEntry Answered(PictureEntry q, string answer)
+    {
+        string? Fill(string? v)
+        {
+            if (v is null || !v.Contains('?'))
+            {
+                return v;
+            }
+            var trimmed = v.Replace("?", "", StringComparison.Ordinal).Trim();
+            return v.Trim() is "?" or "?-?" || (v.Contains('-') && answer.Contains('-')) ? answer : trimmed.Length == 0 ? answer : trimmed;
+        }
+        return q with { Text = Fill(q.Text), Left = Fill(q.Left), Right = Fill(q.Right), Score = Fill(q.Score), Number = Fill(q.Number) };
     }
 
     public static string Initials(string? name)

@@ -7,9 +7,13 @@ namespace Golazo.ContentGen.Pictures;
 /// <summary>Stadium silhouette, scoreboard, pitch diagram and globe.</summary>
 public static class Places
 {
-    public static void Stadium(Painter p, Rectangle a)
+    /// <summary>The outlines a stadium can have, so two grounds never look alike.</summary>
+    public static readonly string[] StadiumStyles = ["bowl", "roof", "kop", "ring", "tent", "towers", "arch", "tower", "night"];
+
+    public static void Stadium(Painter p, Rectangle a, string? style = null)
     {
         var c = new Vector2(a.X + (a.Width / 2), a.Y + (a.Height * 0.52f));
+        StadiumBehind(p, a, c, style);
         var rx = a.Width * 0.46f;
         var ry = a.Height * 0.24f;
         var stands = Palette.Hex("#2F5A93");
@@ -40,6 +44,90 @@ public static class Places
             p.Fill(new RoundRectShape(arch, w / 2), Palette.Hex("#132A4F"));
         }
         p.Fill(new RoundRectShape(new Rectangle(front.X, front.Y + (front.Height * 0.08f), front.Width, front.Height * 0.1f), 2), Palette.Gold);
+        StadiumFront(p, a, c, front, style);
+    }
+
+    /// <summary>What rises behind the bowl: a roof, twin towers, an arch, a tent roof or a clock tower.</summary>
+    private static void StadiumBehind(Painter p, Rectangle a, Vector2 c, string? style)
+    {
+        var rx = a.Width * 0.46f;
+        var ink = Palette.Ink;
+        switch (style)
+        {
+            case "towers":
+                foreach (var side in new[] { -0.28f, 0.28f })
+                {
+                    var x = c.X + (side * a.Width);
+                    var body = new Rectangle(x - (a.Width * 0.05f), a.Y + (a.Height * 0.12f), a.Width * 0.1f, c.Y - a.Y - (a.Height * 0.1f));
+                    p.Outlined(new RoundRectShape(body, 2), Palette.Hex("#F4F6FA"), ink);
+                    p.Outlined(new CircleShape(new Vector2(x, body.Y), a.Width * 0.055f), Palette.Hex("#F4F6FA"), ink);
+                    p.Fill(new CircleShape(new Vector2(x, body.Y - (a.Width * 0.06f)), a.Width * 0.015f), Palette.Gold);
+                }
+                break;
+            case "arch":
+                p.Fill(new StrokeShape([.. Geometry.Arc(new Vector2(c.X, c.Y + (a.Height * 0.02f)), rx * 0.95f, a.Height * 0.46f, 180, 360, 40)], a.Width * 0.035f), ink, p.Stroke * 0.6f);
+                p.Fill(new StrokeShape([.. Geometry.Arc(new Vector2(c.X, c.Y + (a.Height * 0.02f)), rx * 0.95f, a.Height * 0.46f, 180, 360, 40)], a.Width * 0.035f), Palette.White);
+                break;
+            case "tent":
+                for (var i = 0; i < 4; i++)
+                {
+                    var x0 = c.X - rx + (i * rx * 0.5f);
+                    var peak = new Vector2(x0 + (rx * 0.25f), a.Y + (a.Height * 0.1f));
+                    p.Outlined(new PolyShape([new Vector2(x0, c.Y), peak, new Vector2(x0 + (rx * 0.5f), c.Y)]), Palette.WithAlpha(Palette.Hex("#BFE3FF"), 0.85f), ink);
+                    p.Line(peak, new Vector2(peak.X, peak.Y - (a.Height * 0.06f)), a.Width * 0.01f, Palette.Muted);
+                }
+                break;
+            case "tower":
+                var tower = new Rectangle(c.X - (a.Width * 0.05f), a.Y + (a.Height * 0.02f), a.Width * 0.1f, c.Y - a.Y);
+                p.Outlined(new RoundRectShape(tower, 3), Palette.Hex("#F4F6FA"), ink);
+                for (var i = 0; i < 4; i++)
+                {
+                    p.Rect(new Rectangle(tower.X + (tower.Width * 0.3f), tower.Y + (tower.Height * (0.12f + (i * 0.16f))), tower.Width * 0.4f, tower.Height * 0.07f), Palette.Hex("#2F5A93"));
+                }
+                break;
+            case "night":
+                for (var i = 0; i < 14; i++)
+                {
+                    var x = a.X + (a.Width * ((i * 0.37f) % 1f));
+                    var y = a.Y + (a.Height * (0.02f + ((i * 0.23f) % 0.22f)));
+                    p.Circle(new Vector2(x, y), a.Width * 0.006f, Palette.WithAlpha(Palette.White, 0.8f));
+                }
+                p.Circle(new Vector2(a.X + (a.Width * 0.82f), a.Y + (a.Height * 0.08f)), a.Width * 0.04f, Palette.Hex("#FFF3C4"));
+                break;
+        }
+    }
+
+    /// <summary>What sits on the bowl: a roof band, a single steep end, a closed ring or lit stands.</summary>
+    private static void StadiumFront(Painter p, Rectangle a, Vector2 c, Rectangle front, string? style)
+    {
+        var rx = a.Width * 0.46f;
+        var ry = a.Height * 0.24f;
+        switch (style)
+        {
+            case "roof":
+                p.Fill(new StrokeShape([.. Geometry.Arc(c, rx * 0.97f, ry * 0.94f, 190, 350, 40)], a.Height * 0.05f), Palette.Hex("#DCE6F5"));
+                for (var i = 0; i < 9; i++)
+                {
+                    var t = 200 + (i * 17.5f);
+                    var at = c + new Vector2(MathF.Cos(t * MathF.PI / 180) * rx * 0.97f, MathF.Sin(t * MathF.PI / 180) * ry * 0.94f);
+                    p.Line(at, at + new Vector2(0, -a.Height * 0.07f), a.Width * 0.008f, Palette.Muted);
+                }
+                break;
+            case "kop":
+                p.Outlined(new PolyShape([new Vector2(c.X - (rx * 0.45f), c.Y - (ry * 0.6f)), new Vector2(c.X + (rx * 0.45f), c.Y - (ry * 0.6f)),
+                    new Vector2(c.X + (rx * 0.62f), c.Y - (ry * 1.4f)), new Vector2(c.X - (rx * 0.62f), c.Y - (ry * 1.4f))]), Palette.Coral, Palette.Ink);
+                break;
+            case "ring":
+                p.Fill(new RingShape(c, ry * 0.98f, ry * 1.08f, 0, 360), Palette.WithAlpha(Palette.White, 0.0f));
+                p.Fill(new StrokeShape([.. Geometry.Arc(c, rx * 1.0f, ry * 1.05f, 0, 360, 64)], a.Height * 0.035f, Closed: true), Palette.Hex("#F4F6FA"));
+                break;
+            case "bowl":
+                p.Fill(new RoundRectShape(new Rectangle(front.X + (front.Width * 0.3f), front.Y - (a.Height * 0.05f), front.Width * 0.4f, a.Height * 0.04f), 3), Palette.Hex("#7FB3FF"));
+                break;
+            case "night":
+                p.Overlay(0.35f, o => o.Fill(new EllipseShape(c, rx, ry), Palette.Hex("#FFF3C4")));
+                break;
+        }
     }
 
     public static void Scoreboard(Painter p, Rectangle a, string? left, string? right, string? score, string? year)
@@ -67,9 +155,17 @@ public static class Places
                 Flags.Card(p, new Rectangle(x - (fw / 2), midY - (fw / 3) - (8 * u), fw, fw * 2 / 3), team);
                 p.Text(team.ToUpperInvariant(), new Vector2(x, midY + (fw / 3) + (6 * u)), 14 * u, Palette.White, maxWidth: slotW);
             }
+            else if (team.Length > 8 && team.Contains(' ', StringComparison.Ordinal))
+            {
+                // Two short lines read better at icon size than one long line squeezed to fit.
+                var cut = team.LastIndexOf(' ', Math.Min(team.Length - 1, (team.Length / 2) + 2));
+                cut = cut > 0 ? cut : team.IndexOf(' ', StringComparison.Ordinal);
+                p.Text(team[..cut], new Vector2(x, midY - (9 * u)), 15 * u, Palette.White, maxWidth: slotW * 1.1f);
+                p.Text(team[(cut + 1)..], new Vector2(x, midY + (9 * u)), 15 * u, Palette.White, maxWidth: slotW * 1.1f);
+            }
             else
             {
-                p.Text(team, new Vector2(x, midY), 17 * u, Palette.White, maxWidth: slotW * 1.05f);
+                p.Text(team, new Vector2(x, midY), 17 * u, Palette.White, maxWidth: slotW * 1.1f);
             }
         }
         var scoreBox = new Rectangle(board.X + (board.Width * 0.36f), midY - (20 * u), board.Width * 0.28f, 40 * u);
@@ -81,8 +177,8 @@ public static class Places
         }
     }
 
-    /// <summary>The pitch from above in landscape, with its markings.</summary>
-    public static void Pitch(Painter p, Rectangle a)
+    /// <summary>The pitch from above in landscape, with its markings; returns the field inside the lines.</summary>
+    public static Rectangle Pitch(Painter p, Rectangle a)
     {
         var w = Math.Min(a.Width, a.Height * 1.5f) * 0.98f;
         var h = w / 1.5f;
@@ -117,6 +213,7 @@ public static class Places
             var gh = f.Height * 0.14f;
             p.Fill(new RoundRectShape(new Rectangle(left ? f.X - (m * 0.6f) : f.X + f.Width, cy - (gh / 2), m * 0.6f, gh), 2), Palette.Hex("#DCE6F5"));
         }
+        return f;
     }
 
     public static void Globe(Painter p, Vector2 c, float radius)
