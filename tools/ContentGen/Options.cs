@@ -1,18 +1,24 @@
 namespace Golazo.ContentGen;
 
 /// <summary>Command line: <c>[--only questions|ui|sounds|pack] [--out DIR] [--content DIR] [--sheet FILE]</c>.</summary>
-public sealed record Options(string? Only, string Out, string Content, string FontDir, string Sheet)
+public sealed record Options(string? Only, string Out, string Content, string FontDir, string? Sheet, string Root)
 {
     public static readonly string[] Parts = ["questions", "ui", "sounds", "pack"];
 
     public bool Runs(string part) => Only is null || Only == part;
+
+    /// <summary>The generated tables in the READMEs follow the shipped files only, never a trial run elsewhere.</summary>
+    /// <summary>The contact sheet: where --sheet says, else docs/content-sheet.png for the shipped files.</summary>
+    public string? SheetPath => Sheet ?? (Docs ? Path.Combine(Root, "docs", "content-sheet.png") : null);
+
+    public bool Docs => Out == Path.Combine(Root, "Resources") && Content == Path.Combine(Root, "content");
 
     public static Options Parse(string[] args, string repoRoot)
     {
         string? only = null;
         var output = Path.Combine(repoRoot, "Resources");
         var content = Path.Combine(repoRoot, "content");
-        var sheet = Path.Combine(repoRoot, "docs", "content-sheet.png");
+        string? sheet = null;
         for (var i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -38,6 +44,6 @@ public sealed record Options(string? Only, string Out, string Content, string Fo
                     throw new ArgumentException($"unknown argument '{args[i]}'");
             }
         }
-        return new Options(only, output, content, Path.Combine(repoRoot, "Resources", "Fonts"), sheet);
+        return new Options(only, output, content, Path.Combine(repoRoot, "Resources", "Fonts"), sheet, repoRoot);
     }
 }

@@ -38,9 +38,14 @@ public static class Program
         {
             Fonts.Bundle(Path.Combine(o.Out, "Fonts"));
         }
+        var toolsReadme = Path.Combine(o.Root, "tools", "README.md");
         if (o.Runs("sounds"))
         {
-            Audio.SoundSet.WriteAll(Path.Combine(o.Out, "Audio"));
+            var readings = Audio.SoundSet.WriteAll(Path.Combine(o.Out, "Audio"));
+            if (o.Docs)
+            {
+                MarkedSection.Replace(toolsReadme, "loudness-sounds", Audio.LevelCheck.Table(readings));
+            }
         }
         if (!o.Runs("ui") && !o.Runs("questions") && !o.Runs("pack"))
         {
@@ -57,7 +62,11 @@ public static class Program
         }
         if (o.Runs("pack"))
         {
-            SoundPackBuild.Run(canvas, ContentFile(o, "sound-pack.json"), Path.Combine(o.Out, "packs", "sonido"));
+            var readings = SoundPackBuild.Run(canvas, ContentFile(o, "sound-pack.json"), Path.Combine(o.Out, "packs", "sonido"));
+            if (o.Docs)
+            {
+                MarkedSection.Replace(toolsReadme, "loudness-pack", Audio.LevelCheck.Table(readings));
+            }
         }
         canvas.Flush();
         if (o.Runs("questions") || o.Runs("pack"))
@@ -66,7 +75,16 @@ public static class Program
             var pack = Path.Combine(o.Out, "packs", "sonido", "IMAGENES");
             ContactSheet.RequireOwnPictures(main);
             ContactSheet.RequireOwnPictures(pack);
-            ContactSheet.Write(canvas, [new("", main), new("S", pack)], o.Sheet);
+            if (o.SheetPath is { } sheet)
+            {
+                ContactSheet.Write(canvas, [new("", main), new("S", pack)], sheet);
+            }
+            if (o.Docs)
+            {
+                MarkedSection.Replace(Path.Combine(o.Content, "README.md"), "counts", ContentCounts.Tables([
+                    ("main bank", QuestionFile.Load(ContentFile(o, "questions.json")).Questions),
+                    ("sound pack", QuestionFile.Load(ContentFile(o, "sound-pack.json")).Questions)]));
+            }
         }
         Console.WriteLine($"{canvas.PicturesWritten} pictures written under {o.Out}");
     }

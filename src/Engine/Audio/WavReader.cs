@@ -1,6 +1,6 @@
 namespace Golazo.Engine.Audio;
 
-/// <summary>Reads RIFF WAVE files (PCM 8/16/24/32-bit and 32-bit float) into channel-0 samples.</summary>
+/// <summary>Reads RIFF WAVE files (PCM 8/16/24/32-bit, 32-bit float and 8-bit G.711 µ-law) into channel-0 samples.</summary>
 public static class WavReader
 {
     public static AudioClip? TryRead(string name, byte[] bytes, out string? error)
@@ -49,7 +49,7 @@ public static class WavReader
             }
             else if (id == "data")
             {
-                if (channels <= 0 || rate <= 0 || bits is not (8 or 16 or 24 or 32) || format is not (1 or 3))
+                if (channels <= 0 || rate <= 0 || bits is not (8 or 16 or 24 or 32) || format is not (1 or 3 or MuLawFormat) || (format == MuLawFormat && bits != 8))
                 {
                     error = "unsupported WAV format";
                     return null;
@@ -60,7 +60,7 @@ public static class WavReader
                 var samples = new float[frames];
                 for (var i = 0; i < frames; i++)
                 {
-                    samples[i] = Sample(b, body + i * frame, bits, format == 3);
+                    samples[i] = format == MuLawFormat ? MuLaw(b[body + i * frame]) / 32768f : Sample(b, body + i * frame, bits, format == 3);
                 }
                 return new AudioClip(name, samples, rate, channels);
             }
@@ -68,6 +68,16 @@ public static class WavReader
         }
         error = "WAV file without data";
         return null;
+    }
+
+    private const int MuLawFormat = 7;
+
+    /// <summary>The G.711 µ-law decoder: one byte to its 16-bit value.</summary>
+    public static short MuLaw(byte code)
+    {
+        var u = ~code & 0xFF;
+        var magnitude = ((((u & 0x0F) << 3) + 0x84) << ((u >> 4) & 7)) - 0x84;
+        return (short)((u & 0x80) != 0 ? -magnitude : magnitude);
     }
 
     private static float Sample(byte[] b, int at, int bits, bool isFloat) => bits switch

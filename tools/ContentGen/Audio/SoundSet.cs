@@ -3,7 +3,7 @@ namespace Golazo.ContentGen.Audio;
 /// <summary>Every sound the game plays, by file name under Audio/.</summary>
 public static class SoundSet
 {
-    public static void WriteAll(string dir)
+    public static List<ClipReading> WriteAll(string dir)
     {
         var sounds = new (string Name, Func<float[]> Make)[]
         {
@@ -20,12 +20,18 @@ public static class SoundSet
             ("musica_menu", MusicLoops.Menu),
             ("musica_partida", MusicLoops.Play),
         };
+        var readings = new List<ClipReading>();
         foreach (var (name, make) in sounds)
         {
-            var samples = make();
-            Wav.Write(Path.Combine(dir, name + ".wav"), samples);
-            Console.WriteLine($"  {name}.wav {samples.Length / (float)Wav.Rate:0.00} s");
+            // The loops are heard round and round: their limiter treats the end as joined to the start.
+            var samples = Leveller.Level(make(), Wav.Rate, name, ring: name.StartsWith("musica", StringComparison.Ordinal));
+            var path = Path.Combine(dir, name + ".wav");
+            Wav.Write(path, samples);
+            var reading = LevelCheck.Verify(path);
+            readings.Add(reading);
+            Console.WriteLine(System.FormattableString.Invariant($"  {name}.wav {reading.Reading.Seconds:0.00} s {reading.Reading.Integrated:0.0} LUFS {reading.Reading.TruePeak:0.0} dBTP"));
         }
         Console.WriteLine($"sounds written to {dir}");
+        return readings;
     }
 }

@@ -8,6 +8,9 @@ public static class Wav
     /// <summary>-1 dBFS: loud and even across the set, with room against clipping in the mixer.</summary>
     public const float PeakTarget = 0.891f;
 
+    /// <summary>The sound pack's rate: speech and whistles keep everything under 8 kHz, at under three quarters the bytes.</summary>
+    public const int PackRate = 16000;
+
     public static void Write(string path, float[] samples)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -30,6 +33,95 @@ public static class Wav
         {
             w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f));
         }
+    }
+
+    /// <summary>
+    /// G.711 µ-law: one byte a sample on a logarithmic scale, half the size of 16-bit PCM with about 38 dB of
+    /// signal to error, ample for spoken clues and whistles under a game's music.
+    /// </summary>
+    public static void WriteMuLaw(string path, float[] samples, int rate)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var w = new BinaryWriter(File.Create(path));
+        var data = samples.Length;
+        var pad = data & 1;
+        w.Write("RIFF"u8);
+        w.Write(4 + (8 + 18) + (8 + 4) + 8 + data + pad);
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(18);
+        w.Write((short)7);
+        w.Write((short)1);
+        w.Write(rate);
+        w.Write(rate);
+        w.Write((short)1);
+        w.Write((short)8);
+        w.Write((short)0);
+        w.Write("fact"u8);
+        w.Write(4);
+        w.Write(samples.Length);
+        w.Write("data"u8);
+        w.Write(data);
+        foreach (var s in samples)
+        {
+            w.Write(MuLaw((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f)));
+        }
+        if (pad == 1)
+        {
+            w.Write((byte)0);
+        }
+    }
+
+    /// <summary>One 16-bit sample as its µ-law byte (the G.711 encoder with its bias of 0x84).</summary>
+    public static byte MuLaw(short sample)
+    {
+        const int Bias = 0x84;
+        const int Clip = 32635;
+        var v = (int)sample;
+        var sign = v < 0 ? 0x80 : 0;
+        if (v < 0)
+        {
+            v = -v;
+        }
+        v = Math.Min(v, Clip) + Bias;
+        var exponent = 7;
+        for (var mask = 0x4000; (v & mask) == 0 && exponent > 0; mask >>= 1)
+        {
+            exponent--;
+        }
+        var mantissa = (v >> (exponent + 3)) & 0x0F;
+        return (byte)~(sign | (exponent << 4) | mantissa);
+    }
+
+    /// <summary>Windowed-sinc resampling, low-passed under the new Nyquist so nothing folds back.</summary>
+    public static float[] Resample(float[] s, int from, int to)
+    {
+        if (from == to)
+        {
+            return s;
+        }
+        var ratio = (double)to / from;
+        var cutoff = Math.Min(1, ratio) * 0.94;
+        const int Zeros = 16;
+        var half = Zeros / cutoff;
+        var result = new float[(int)Math.Floor(s.Length * ratio)];
+        for (var m = 0; m < result.Length; m++)
+        {
+            var t = m / ratio;
+            var lo = (int)Math.Ceiling(t - half);
+            var hi = (int)Math.Floor(t + half);
+            double acc = 0;
+            for (var i = Math.Max(0, lo); i <= Math.Min(s.Length - 1, hi); i++)
+            {
+                var x = (i - t) * cutoff;
+                var sinc = Math.Abs(x) < 1e-12 ? 1 : Math.Sin(Math.PI * x) / (Math.PI * x);
+                var u = (i - t) / half;
+                var window = 0.5 + (0.5 * Math.Cos(Math.PI * u));
+                acc += s[i] * cutoff * sinc * window;
+            }
+            result[m] = (float)acc;
+        }
+        return result;
     }
 
     /// <summary>Reads the first channel of a 16-bit PCM file (what espeak-ng and sox write).</summary>

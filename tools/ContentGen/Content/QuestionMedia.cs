@@ -33,18 +33,18 @@ public static class QuestionMedia
             var answerIcon = IconFor(q, 0);
             var revealed = q.Revealed;
             canvas.Save(Path.Combine(root, "IMAGENES", $"FOTO_00{id}.png"), PictureSize, PictureSize,
-                p => PictureArt.Picture(p, picture, null, revealed: false), backdrop: p => Badges.PictureCard(p, false));
+                p => PictureArt.Picture(p, picture, null, revealed: false), Finish.Media, backdrop: p => Badges.PictureCard(p, false));
             Action<Painter> shown = revealed is null || PictureArt.SameArt(revealed, answerIcon)
                 ? p => PictureArt.Medallion(p, picture, answerIcon, q.Answer)
                 : p => PictureArt.Picture(p, revealed, q.Answer, revealed: true);
-            canvas.Save(Path.Combine(root, "CORRECTAS", $"CORRECTO_00{id}.png"), PictureSize, PictureSize, shown, backdrop: p => Badges.PictureCard(p, true));
+            canvas.Save(Path.Combine(root, "CORRECTAS", $"CORRECTO_00{id}.png"), PictureSize, PictureSize, shown, Finish.Media, backdrop: p => Badges.PictureCard(p, true));
             string[] answers = [q.Answer, .. q.Wrong];
             for (var k = 0; k < 4; k++)
             {
                 var icon = IconFor(q, k);
                 var answer = answers[k];
                 canvas.Save(Path.Combine(root, "RESPUESTAS NIVELES", $"NIVEL {nivel}_0000{k}.png"), IconSize, IconSize,
-                    p => PictureArt.Icon(p, icon, answer));
+                    p => PictureArt.Icon(p, icon, answer), Finish.Media);
             }
         }
         canvas.Save(Path.Combine(root, "PATROCINIOS", QuestionText.Sponsor + ".png"), 256, 128, Badges.Sponsor);

@@ -65,9 +65,20 @@ public sealed record QuestionEntry
     public ClipEntry? Clip { get; init; }
 }
 
+/// <summary>What a pack says about itself: its name in each language, its cover, whether its questions are heard.</summary>
+public sealed record PackManifest
+{
+    public Dictionary<string, string> Name { get; init; } = [];
+    public PictureEntry? Cover { get; init; }
+    public bool SoundQuestions { get; init; }
+}
+
 public sealed record QuestionFile
 {
     public QuestionEntry[] Questions { get; init; } = [];
+
+    /// <summary>A pack's own description, written as its pack.json; the main bank has none.</summary>
+    public PackManifest? Manifest { get; init; }
 
     private static readonly JsonSerializerOptions Json = new()
     {

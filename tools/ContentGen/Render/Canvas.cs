@@ -3,15 +3,17 @@ using Raylib_cs;
 
 namespace Golazo.ContentGen.Render;
 
-/// <summary>How a picture is finished: its soft drop shadow under the artwork, if any.</summary>
 /// <summary>
 /// How a picture is finished: its soft drop shadow under the artwork, if any, and whether it is stored with a
 /// 256-colour palette (flat art) or in full colour (smooth gradients such as the backgrounds).
 /// </summary>
-public sealed record Finish(bool Shadow = true, float ShadowAlpha = 0.42f, float ShadowOffset = -1, int ShadowBlur = -1, bool FullColour = false)
+public sealed record Finish(bool Shadow = true, float ShadowAlpha = 0.42f, float ShadowOffset = -1, int ShadowBlur = -1, bool FullColour = false, int Colours = 256)
 {
     public static readonly Finish Plain = new(Shadow: false);
     public static readonly Finish Soft = new();
+
+    /// <summary>Question pictures and icons: flat art that loses nothing visible at 128 colours, and there are thousands.</summary>
+    public static readonly Finish Media = new(Colours: 128);
     public static readonly Finish Smooth = new(Shadow: false, FullColour: true);
 }
 
@@ -71,12 +73,13 @@ public sealed class Canvas : IDisposable
                 // Palette reduction is the slow part and needs no GPU: do it beside the drawing.
                 var pixels = PngWriter.Pixels(img);
                 var (w, h) = (img.Width, img.Height);
+                var colours = finish.Colours;
                 _writers.Wait();
                 _pending.Add(Task.Run(() =>
                 {
                     try
                     {
-                        PngWriter.WriteIndexed(pixels, w, h, path);
+                        PngWriter.WriteIndexed(pixels, w, h, path, colours);
                     }
                     finally
                     {

@@ -21,7 +21,7 @@ public static class PngWriter
         return bytes;
     }
 
-    public static void WriteIndexed(byte[] src, int width, int height, string path)
+    public static void WriteIndexed(byte[] src, int width, int height, string path, int colours = 256)
     {
         var n = width * height;
         var px = new uint[n];
@@ -31,7 +31,7 @@ public static class PngWriter
             // Every fully transparent pixel is the same colour, whatever its stale RGB.
             px[i] = a == 0 ? 0u : src[i * 4] | ((uint)src[(i * 4) + 1] << 8) | ((uint)src[(i * 4) + 2] << 16) | ((uint)a << 24);
         }
-        var palette = Quantize(px, 256);
+        var palette = Quantize(px, Math.Clamp(colours, 2, 256));
         var map = new Dictionary<uint, byte>();
         var indices = new byte[n];
         for (var i = 0; i < n; i++)
