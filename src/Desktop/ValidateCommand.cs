@@ -12,6 +12,9 @@ internal static class ValidateCommand
     /// <summary>The largest question file checked; the shipped bank is a few dozen KiB.</summary>
     public const long MaxFileBytes = 256L * 1024 * 1024;
 
+    /// <summary>A question picture larger than this is not compared with the others.</summary>
+    public const long MaxPictureBytes = 16L * 1024 * 1024;
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         if (args.Count == 0)
@@ -43,7 +46,14 @@ internal static class ValidateCommand
             return 1;
         }
         var roots = ResourceRoots(file, out var inPack);
-        var validator = new QuestionFileValidator(new FolderResources(roots)) { RequireClips = sound || (inPack && IsSoundPack(roots[0])), LayoutB = layoutB };
+        var resources = new FolderResources(roots);
+        var validator = new QuestionFileValidator(resources)
+        {
+            RequireClips = sound || (inPack && IsSoundPack(roots[0])),
+            LayoutB = layoutB,
+            PictureBytes = path => resources.Locate(path, [".png", ".jpg", ".jpeg"]) is { } picture
+                && SafeFiles.TryRead(picture, MaxPictureBytes, out var pictureBytes, out _) == ReadOutcome.Read ? pictureBytes : null,
+        };
         // Only a regular file, and not without end: a pipe or a device named here must not hang the check.
         if (SafeFiles.TryRead(file, MaxFileBytes, out var bytes, out var reason) != ReadOutcome.Read)
         {
@@ -56,6 +66,8 @@ internal static class ValidateCommand
             return 1;
         }
         var count = validator.Validate(Path.GetFileName(file), text, output.WriteLine);
+        // Not a problem either way: how fair the options are, for the author to read.
+        output.WriteLine($"{Path.GetFileName(file)}: {QuestionFileValidator.Balance(text).Summary()}");
         errors.WriteLine(count == 0
             ? $"{Path.GetFileName(file)}: no problems"
             : $"{Path.GetFileName(file)}: {count} problem{(count == 1 ? "" : "s")}");

@@ -11,8 +11,49 @@ public sealed class ValidateCommandTests
     {
         var (code, output, errors) = Run(Path.Combine(RepoPaths.Resources, file));
         Assert.True(code == 0, output);
-        Assert.Equal("", output);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Matches(@": balance of \d+ questions: numeric right answer lowest \d+ % · second \d+ % · third \d+ % · highest \d+ % of \d+, right answer the longest text \d+ % of \d+ with one longest", line);
+        Assert.DoesNotContain("uneven", line);
         Assert.Contains("no problems", errors);
+    }
+
+    [Fact]
+    public void Two_questions_with_the_same_picture_fail_and_are_both_named()
+    {
+        var dir = Directory.CreateTempSubdirectory("golazo-validate-shared-");
+        try
+        {
+            // A real 1×1 PNG, so the pictures load; the second question's picture is the first one's bytes.
+            var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
+            var other = (byte[])png.Clone();
+            other[^5] ^= 0xFF;
+            void Put(string path, byte[] bytes)
+            {
+                var full = Path.Combine(dir.FullName, path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                File.WriteAllBytes(full, bytes);
+            }
+            for (var q = 0; q < 3; q++)
+            {
+                Put($"IMAGENES/FOTO_0000{q}.png", q == 1 ? other : png);
+                Put($"CORRECTAS/CORRECTO_0000{q}.png", png);
+                for (var k = 0; k < 4; k++)
+                {
+                    Put($"RESPUESTAS NIVELES/NIVEL 00{q + 1}_0000{k}.png", png);
+                }
+            }
+            var file = Path.Combine(dir.FullName, "TXTs", "mismas.txt");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, string.Join('\n', Enumerable.Range(1, 3).Select(n => $"{n},¿P{n}?,Q{n}?,{n}0,1,2,3,E{n}.,golazo,https://x/,E{n}.")));
+            var (code, output, _) = Run(file);
+            Assert.Equal(1, code);
+            var problem = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("same picture"));
+            Assert.Equal("mismas.txt: record 3 (line 3): its question picture 'IMAGENES/FOTO_00002' is the same picture as 'IMAGENES/FOTO_00000' (mismas.txt: record 1 (line 1))", problem);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -19,6 +19,9 @@ public sealed class QuestionFileValidator(IResources resources)
     /// <summary>Problems of one record shown before the rest are only counted.</summary>
     public const int ProblemsShownPerRecord = 10;
 
+    /// <summary>The bytes behind a picture's resource path; when given, two questions sharing a picture is a problem.</summary>
+    public Func<string, byte[]?>? PictureBytes { get; init; }
+
     public List<string> Validate(string fileName, string text)
     {
         var problems = new List<string>();
@@ -40,11 +43,15 @@ public sealed class QuestionFileValidator(IResources resources)
         var offset = 0;
         var total = 0;
         var found = new List<string>();
+        var pictures = new List<(string Where, string Path)>();
         for (var p = 0; p < records.Length; p++)
         {
             found.Clear();
             var where = $"{fileName}: record {p + 1} (line {line})";
-            CheckRecord(records[p], p, where, found, seenNumbers, seenIds);
+            if (CheckRecord(records[p], p, where, found, seenNumbers, seenIds) is { } id)
+            {
+                pictures.Add((where, "IMAGENES/FOTO_00" + id));
+            }
             for (var i = 0; i < found.Count && i < ProblemsShownPerRecord; i++)
             {
                 report(found[i]);
@@ -61,15 +68,29 @@ public sealed class QuestionFileValidator(IResources resources)
             }
             offset++;
         }
+        if (PictureBytes is { } bytesOf)
+        {
+            foreach (var shared in SharedPictures.Find(pictures, bytesOf))
+            {
+                report(shared);
+                total++;
+            }
+        }
         return total;
     }
 
-    private void CheckRecord(string record, int p, string where, List<string> problems, Dictionary<int, int> seenNumbers, Dictionary<string, int> seenIds)
+    /// <summary>The fairness of the file's options, over every record with its four answers.</summary>
+    public static AnswerBalance Balance(string text) =>
+        AnswerBalance.Of([.. QuestionFile.Records(text).Select(r => r.Split(','))
+            .Where(f => f.Length >= 7).Select(f => f[3..7].Select(a => a.TrimEnd('\r')).ToArray())]);
+
+    /// <returns>The record's ID when it has a valid number, so its pictures can be compared.</returns>
+    private string? CheckRecord(string record, int p, string where, List<string> problems, Dictionary<int, int> seenNumbers, Dictionary<string, int> seenIds)
     {
         if (record.Length == 0)
         {
             problems.Add($"{where}: empty record (a separator too many, for example a line feed at the end of the file)");
-            return;
+            return null;
         }
         if (record.Contains('\r'))
         {
@@ -80,7 +101,7 @@ public sealed class QuestionFileValidator(IResources resources)
         if (fields.Length < needed)
         {
             problems.Add($"{where}: {fields.Length} fields, layout {(LayoutB ? "B" : "A")} needs {needed}");
-            return;
+            return null;
         }
         if (LayoutB && fields.Length < 11)
         {
@@ -120,7 +141,7 @@ public sealed class QuestionFileValidator(IResources resources)
         if (!int.TryParse(fields[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
         {
             problems.Add($"{where}: the number field '{QuestionFile.Shorten(fields[0])}' is not a whole number from 1");
-            return;
+            return null;
         }
         if (seenNumbers.TryGetValue(n, out var firstNumber))
         {
@@ -144,6 +165,7 @@ public sealed class QuestionFileValidator(IResources resources)
         {
             CheckSponsor(where, problems, fields[8]);
         }
+        return id;
     }
 
     // One line per field however many characters it lacks, so a huge file of odd bytes stays a short report.
