@@ -67,7 +67,10 @@ public sealed class ContentFilesTests : IDisposable
     [Fact]
     public void The_pack_manifest_names_the_pack_in_both_languages()
     {
-        var json = PackManifestFile.Json(new PackManifest { Name = new() { ["es"] = "Sonidos del fútbol", ["en"] = "Sounds of soccer" }, SoundQuestions = true });
-        Assert.Equal("{\n  \"name\": {\n    \"es\": \"Sonidos del fútbol\",\n    \"en\": \"Sounds of soccer\"\n  },\n  \"picture\": \"portada.png\",\n  \"soundQuestions\": true\n}\n", json);
+        var json = PackManifestFile.Json(new PackManifest { Name = new() { ["es"] = "Sonidos del fútbol", ["en"] = "Sounds of soccer" }, SoundQuestions = true }, "sonido");
+        // As the game reads it.
+        var read = Golazo.Game.Record.PackManifest.Parse(json, out var error);
+        Assert.Null(error);
+        Assert.Equal(("Sonidos del fútbol", "Sounds of soccer", "portada", true, "sonido"), (read.Spanish, read.English, read.Picture, read.Sound, read.Questions));
     }
 }

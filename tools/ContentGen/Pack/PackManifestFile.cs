@@ -7,25 +7,27 @@ using Raylib_cs;
 
 namespace Golazo.ContentGen.Pack;
 
-/// <summary>A pack's pack.json (its names, its cover, whether its questions are heard) and the cover picture.</summary>
+/// <summary>A pack's pack.json (its names, its cover, whether its questions are heard, its question file) and the cover picture.</summary>
 public static class PackManifestFile
 {
-    public const string CoverName = "portada.png";
+    /// <summary>The cover's resource path inside the pack, as pack.json names it: without its extension.</summary>
+    public const string Cover = "portada";
 
-    public static void Write(Canvas canvas, PackManifest manifest, string root, string where)
+    public static void Write(Canvas canvas, PackManifest manifest, string root, string questions, string where)
     {
         if (!manifest.Name.ContainsKey("es") || !manifest.Name.ContainsKey("en"))
         {
             throw new ContentException($"{where}: the manifest needs a name in es and en");
         }
         Directory.CreateDirectory(root);
-        File.WriteAllText(Path.Combine(root, "pack.json"), Json(manifest), new UTF8Encoding(false));
+        File.WriteAllText(Path.Combine(root, "pack.json"), Json(manifest, questions), new UTF8Encoding(false));
         var cover = manifest.Cover ?? new PictureEntry { Kind = "ball" };
-        canvas.Save(Path.Combine(root, CoverName), 256, 256, p => PictureArt.Art(p, cover, new Rectangle(40, 40, 176, 176), null, badge: false),
+        canvas.Save(Path.Combine(root, Cover + ".png"), 256, 256, p => PictureArt.Art(p, cover, new Rectangle(40, 40, 176, 176), null, badge: false),
             Finish.Media, backdrop: p => Badges.PictureCard(p, false));
     }
 
-    public static string Json(PackManifest manifest)
+    /// <summary>The game's pack.json: names, cover, whether its questions are heard, and its question file under TXTs/.</summary>
+    public static string Json(PackManifest manifest, string questions)
     {
         var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
@@ -35,8 +37,9 @@ public static class PackManifestFile
             w.WriteString("es", manifest.Name["es"]);
             w.WriteString("en", manifest.Name["en"]);
             w.WriteEndObject();
-            w.WriteString("picture", CoverName);
-            w.WriteBoolean("soundQuestions", manifest.SoundQuestions);
+            w.WriteString("picture", Cover);
+            w.WriteBoolean("sound", manifest.SoundQuestions);
+            w.WriteString("questions", questions);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray()).Replace("\r\n", "\n", StringComparison.Ordinal) + "\n";

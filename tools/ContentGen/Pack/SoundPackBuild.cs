@@ -12,7 +12,7 @@ public static class SoundPackBuild
         var questions = QuestionBuild.Run(canvas, source, root, "sonido");
         if (QuestionFile.Load(source).Manifest is { } manifest)
         {
-            PackManifestFile.Write(canvas, manifest, root, Path.GetFileName(source));
+            PackManifestFile.Write(canvas, manifest, root, "sonido", Path.GetFileName(source));
         }
         var clips = Path.Combine(root, "AUDIO NIVELES");
         if (Directory.Exists(clips))
