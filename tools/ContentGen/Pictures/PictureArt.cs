@@ -144,9 +144,9 @@ public static class PictureArt
     public static void Medallion(Painter p, PictureEntry question, PictureEntry icon, string answer)
     {
         var shown = Answered(question, answer);
-        Art(p, shown, new Rectangle(40, 28, p.Width - 110, p.Height - 136), answer, badge: false);
-        var mc = new Vector2(p.Width - 84, p.Height - 136);
-        const float R = 64;
+        Art(p, shown, new Rectangle(22, 22, p.Width - 138, p.Height - 144), answer, badge: false);
+        var mc = new Vector2(p.Width - 66, p.Height - 132);
+        const float R = 56;
         p.Outlined(new CircleShape(mc, R), Palette.Hex("#FFF8E1"), Palette.Gold, 6);
         Art(p, icon, new Rectangle(mc.X - (R * 0.72f), mc.Y - (R * 0.72f), R * 1.44f, R * 1.44f), answer);
         Labels.Plate(p, answer, p.Height - 44, 32, Palette.Gold);
@@ -154,7 +154,7 @@ public static class PictureArt
 
     /// <summary>Whether a revealed picture would only repeat the answer's icon.</summary>
     public static bool SameArt(PictureEntry a, PictureEntry b) =>
-        a.Kind == b.Kind && string.Equals(a.Code ?? a.Text ?? a.Initials ?? a.Number, b.Code ?? b.Text ?? b.Initials ?? b.Number, StringComparison.OrdinalIgnoreCase);
+        a.Kind == b.Kind && string.Equals(a.Code ?? a.Initials ?? a.Text ?? a.Number, b.Code ?? b.Initials ?? b.Text ?? b.Number, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The question picture with each "?" blank filled in by the answer.</summary>
     public static PictureEntry Answered(PictureEntry q, string answer)

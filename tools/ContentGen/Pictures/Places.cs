@@ -139,7 +139,7 @@ public static class Places
         var u = board.Height / 100f;
         if (!string.IsNullOrWhiteSpace(year))
         {
-            p.Text(year, new Vector2(header.X + (header.Width / 2), header.Y + (header.Height / 2)), header.Height * 0.78f, Palette.Gold, maxWidth: header.Width * 0.9f);
+            p.Text(year, new Vector2(header.X + (header.Width / 2), header.Y + (header.Height / 2)), header.Height * 0.78f, Palette.Gold, maxWidth: header.Width * 0.74f);
         }
         var midY = board.Y + (board.Height * 0.64f);
         var slotW = board.Width * 0.27f;
