@@ -73,8 +73,15 @@ public static class Program
         {
             var main = Path.Combine(o.Out, "IMAGENES");
             var pack = Path.Combine(o.Out, "packs", "sonido", "IMAGENES");
-            ContactSheet.RequireOwnPictures(main);
-            ContactSheet.RequireOwnPictures(pack);
+            // Each bank this run wrote; a bank left alone is checked when its own part runs.
+            if (o.Runs("questions"))
+            {
+                ContactSheet.RequireOwnPictures(main);
+            }
+            if (o.Runs("pack"))
+            {
+                ContactSheet.RequireOwnPictures(pack);
+            }
             if (o.SheetPath is { } sheet)
             {
                 ContactSheet.Write(canvas, [new("", main), new("S", pack)], sheet);
