@@ -64,7 +64,7 @@ public class MainLoopTests
         game.Manager.NextPhase();
         Assert.Equal(3, game.Prefs.GetInt("preguntaSoccer"));
         Assert.True(game.Manager.canEnd);
-        Assert.Equal(["fin", "2"], game.Log.Infos.Where(l => l is "fin" or "2"));
+        Assert.Single(game.Log.Infos, l => l == "fin");
         game.RunFor(0.38);
         Assert.False(game.IsOpen("winFinalWindow"));
         game.RunFor(0.04);

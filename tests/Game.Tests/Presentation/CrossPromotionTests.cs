@@ -34,7 +34,6 @@ public sealed class CrossPromotionTests : IDisposable
         var active = Array.FindIndex(games, g => g.ActiveSelf);
         Assert.Equal(1, games.Count(g => g.ActiveSelf));
         Assert.Equal(pick.valorJuego, active);
-        Assert.Contains("el valor del juego es " + active, f.Host.Log.Infos);
         f.Host.Platform.App.Quit();
         f.Host.Frame();
         Assert.Equal(active + 1, prefs.GetInt(Recomendado.Key));

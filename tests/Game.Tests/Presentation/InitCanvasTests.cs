@@ -108,7 +108,6 @@ public sealed class InitCanvasTests : IDisposable
         canvas.OpenWindow(next);
         Assert.True(_f.Host.RunUntil(() => next.ActiveSelf, 5), "the next window opens");
         Assert.False(canvas.isOpening);
-        Assert.Contains("here", _f.Host.Log.Infos);
         _f.Host.RunFor(1);
         Assert.All(buttons, b => Assert.Equal(Vector3.Zero, b.Transform.LocalScale));
     }

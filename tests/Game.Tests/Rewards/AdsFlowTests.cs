@@ -83,7 +83,6 @@ public sealed class AdsFlowTests
 
         Assert.Equal(150, f.Game.gold);
         Assert.Equal(1, f.Prefs.GetInt("factsAlbumButton"));
-        Assert.Contains("elboton se llama: factsAlbumButton", f.Host.Log.Infos);
         Assert.True(lockOverlay.ActiveSelf);
 
         f.Host.RunFor(0.55);
@@ -92,7 +91,6 @@ public sealed class AdsFlowTests
         Assert.True(option.Get<EstadoBoton>()!.botonActivado);
         Assert.False(lockOverlay.ActiveSelf);
         Assert.True(window.Get<AnimationSender>()!.isOpen);
-        Assert.Contains("has pulsado el boton : factsAlbumButton y está desbloqueado", f.Host.Log.Infos);
     }
 
     [Theory]
@@ -118,23 +116,25 @@ public sealed class AdsFlowTests
         f.Host.RunFor(1.0);
         Assert.Equal(80, f.Game.gold);
         Assert.Equal(stored, f.Prefs.GetInt("factsAlbumButton"));
-        // Only the request names the option; the unlock step does not run again.
-        Assert.Single(f.Host.Log.Infos, l => l == "elboton se llama: factsAlbumButton");
+        // The unlock step does not run again: no unlock is waiting.
         Assert.Equal(0, f.World.DelayedCalls.Count);
     }
 
     [Fact]
-    public void A_new_option_is_stored_locked_and_a_press_without_video_says_so()
+    public void A_new_option_is_stored_locked_and_a_press_without_video_opens_nothing()
     {
         using var f = new RewardsFixture(fill: false);
         var saves = f.Prefs.SaveCount;
-        AddFactsOption(f, out var option, out var lockOverlay, out _);
+        var window = AddFactsOption(f, out var option, out var lockOverlay, out _);
         Assert.True(f.Prefs.HasKey("factsAlbumButton"));
         Assert.Equal(saves + 1, f.Prefs.SaveCount);
         Assert.True(lockOverlay.ActiveSelf);
 
         option.Get<EstadoBoton>()!.CombruebaEstado();
-        Assert.Contains("has pulsado el boton : factsAlbumButton pero está bloqueado", f.Host.Log.Infos);
+        f.Host.RunFor(1.0);
+        Assert.False(option.Get<EstadoBoton>()!.botonActivado);
+        Assert.True(lockOverlay.ActiveSelf);
+        Assert.False(window.Get<AnimationSender>()!.isOpen);
     }
 
     [Theory]
