@@ -1,6 +1,11 @@
 using Golazo.Desktop.Rendering;
 using Golazo.Desktop.Tests.Support;
 using Golazo.Engine.Interface;
+using Golazo.Engine.Hosting;
+using Golazo.Engine.Platform;
+using Golazo.Engine.Resources;
+using Golazo.Game;
+using Golazo.Game.App;
 
 namespace Golazo.Desktop.Tests.Accessibility;
 
@@ -119,5 +124,61 @@ public sealed class LargeTextTests
         Assert.True(seen > 100, $"only {seen} labels were seen");
         Assert.True(leaving.Count == 0, $"{leaving.Count} labels leave their box at 150 %:\n" + string.Join("\n", leaving));
         Assert.True(grown * 4 >= seen * 3, $"only {grown} of {seen} labels grew by a fifth or more");
+    }
+}
+
+/// <summary>Every question and explanation of the main bank and the sound pack, at 150 %, in the boxes that show them.</summary>
+public sealed class LargeQuestionTextTests
+{
+    private static readonly GlyphTable Regular = FontSet.Metrics(Path.Combine(RepoPaths.Resources, "Fonts", FontSet.RegularFile));
+    private static readonly GlyphTable Bold = FontSet.Metrics(Path.Combine(RepoPaths.Resources, "Fonts", FontSet.BoldFile));
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("sonido")]
+    public void Every_question_and_explanation_fits_its_box_at_150_percent(string? pack)
+    {
+        var log = new CapturedLog();
+        var platform = new PlatformServices
+        {
+            Preferences = new MemoryPreferences(),
+            Log = log,
+            Resources = new FolderResources(Golazo.Desktop.GameSession.ResourceFolders(pack, log), log),
+        };
+        using var host = new HeadlessHost(platform);
+        GameApp.Register(host.World, new GameOptions { Pack = pack });
+        host.World.LoadSceneNow(GameApp.GameIndex);
+        host.Frames(3);
+        var questions = host.World.Unique<GameManager>()!.questionsList;
+        Assert.True(questions.Count >= 10, $"only {questions.Count} questions");
+        var question = host.World.FindAll<TextController>(includeInactive: true).Single().equipo!;
+        var explanation = host.World.FindAll<WinManager>(includeInactive: true).Single().textoExplicacion!;
+        var leaving = new List<string>();
+        foreach (var q in questions)
+        {
+            for (var language = 0; language < 2; language++)
+            {
+                Check(question, q.pregunta[language], $"{q.ID} question ({language})", leaving);
+                Check(explanation, q.textoExplica[language], $"{q.ID} explanation ({language})", leaving);
+            }
+        }
+        Assert.True(leaving.Count == 0, $"{leaving.Count} texts leave their box at 150 %:\n" + string.Join("\n", leaving));
+    }
+
+    private static void Check(Label label, string? text, string what, List<string> leaving)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+        var (min, max) = label.Owner.Transform.LocalRect;
+        var box = max - min;
+        var layout = new TextLayout();
+        layout.Layout(text, label.FontSize * 1.5f, label.Wrap, label.Alignment, label.LineSpacing, shrinkToFit: true, box,
+            label.Weight == FontWeight.Bold ? Bold : Regular);
+        if (layout.TextSize.X > box.X + 0.5f || layout.TextSize.Y > box.Y + 0.5f)
+        {
+            leaving.Add($"{what}: {layout.TextSize.X:F0} x {layout.TextSize.Y:F0} in {box.X:F0} x {box.Y:F0} at {layout.FontSize:F0} px");
+        }
     }
 }
