@@ -33,7 +33,8 @@ public static class WheelWindowBuilder
             i.Picture = circle;
             i.Color = Palette.Gold;
             i.CornerRadius = 270f;
-            i.Shadow = true;
+            // No shadow: under a round picture it would show as a dark square behind the wheel.
+            i.Shadow = false;
             i.RaycastTarget = false;
         });
         var face = UiKit.Place(world.CreateObject("Face", root), new Vector2(470f, 470f), Vector2.Zero);
