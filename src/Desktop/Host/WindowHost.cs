@@ -53,7 +53,14 @@ public sealed class WindowHost : IDisposable
         }
         // Raylib talks on standard output; while a script owns it, only real failures may speak.
         Raylib.SetTraceLogLevel(quiet ? TraceLogLevel.None : TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // On a Mac the window asks for the screen's real pixels (the canvas then follows them); elsewhere the system's
+        // own scaling stays in charge, as Raylib's high-DPI mode is not dependable there.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (OperatingSystem.IsMacOS())
+        {
+            flags |= ConfigFlags.HighDpiWindow;
+        }
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
