@@ -12,8 +12,9 @@ public sealed class CrossPromotionTests : IDisposable
 {
     private static readonly Picture TemplateIcon = new("template icon", 8, 8);
     private readonly LoopbackServer _server = new();
-    // The game's own limits, so an icon that must fail for its size or content never times out first on a busy machine.
-    private readonly HttpPictureDownloader _downloader = new();
+    // Far above the game's own limits, so an icon that must fail for its status, size or content never times out first
+    // on a busy machine.
+    private readonly HttpPictureDownloader _downloader = new(new DownloadLimits { TotalTimeout = TimeSpan.FromSeconds(30) });
     // Only the slow icon (3 s) is meant to time out.
     private readonly HttpPictureDownloader _impatient = new(new DownloadLimits
     {
@@ -128,7 +129,7 @@ public sealed class CrossPromotionTests : IDisposable
         Assert.Equal(680f, builder.Transform.Size.Y, 3);
         Assert.Equal(1f, builder.bar!.Value);
 
-        Assert.True(RunRealUntil(() => entries.All(e => e.IconImage!.Texture != TemplateIcon), 10) > 0);
+        Assert.True(RunRealUntil(() => entries.All(e => e.IconImage!.Texture != TemplateIcon), 40) > 0);
         Assert.Equal([64, 65, 66, 67], entries.Select(e => e.IconImage!.Texture!.Width));
         Assert.Empty(_host.Log.Errors);
 
@@ -162,10 +163,10 @@ public sealed class CrossPromotionTests : IDisposable
         var builder = BuildList();
         Promote(path);
 
-        var frames = RunRealUntil(() => _host.Log.Errors.Any(), 10);
+        var frames = RunRealUntil(() => _host.Log.Errors.Any(), 40);
         Assert.True(frames > 0);
         var error = Assert.Single(_host.Log.Errors);
-        Assert.Contains(expected, error);
+        Assert.True(error.Contains(expected, StringComparison.Ordinal), error);
         var entry = Assert.Single(Entries(builder));
         Assert.Same(TemplateIcon, entry.IconImage!.Texture);
         if (path == "/slow.png")
