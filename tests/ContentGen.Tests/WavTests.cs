@@ -29,6 +29,33 @@ public sealed class WavTests
         }
     }
 
+    [Theory]
+    [InlineData(false)] // a quiet tone: far under the loudness target
+    [InlineData(true)]  // at the target, but one full-scale sample over the peak ceiling
+    public void A_written_clip_off_the_target_stops_the_run(bool spike)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"golazo-level-{Guid.NewGuid():N}.wav");
+        try
+        {
+            var tone = Enumerable.Range(0, Wav.Rate * 2).Select(i => (float)(0.02 * Math.Sin(2 * Math.PI * 440 * i / Wav.Rate))).ToArray();
+            var levelled = Leveller.Level(tone, Wav.Rate, "tone");
+            Wav.Write(path, levelled);
+            Assert.InRange(LevelCheck.Verify(path).Reading.Integrated, Loudness.Target - 0.1, Loudness.Target + 0.1);
+            var off = spike ? [.. levelled] : tone;
+            if (spike)
+            {
+                off[Wav.Rate] = 1f;
+            }
+            Wav.Write(path, off);
+            var ex = Assert.Throws<Golazo.ContentGen.Content.ContentException>(() => LevelCheck.Verify(path));
+            Assert.Contains("outside -16 ± 1 LUFS under -1 dBTP", ex.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     [Fact]
     public void Resampling_keeps_what_fits_under_the_new_rate_and_drops_what_does_not()
     {
