@@ -50,6 +50,10 @@ public class FinalWindowLook : Component
     private readonly NumberText _gold = new("+");
     private readonly NumberText _firstTry = new();
     private bool _wasOpen;
+    private float _openFor = float.PositiveInfinity;
+
+    /// <summary>The celebration's burst waits for the window to have popped in, so it goes off over the whole of it.</summary>
+    public const float ConfettiAfter = 0.4f;
 
     protected override void OnFrame()
     {
@@ -57,8 +61,15 @@ public class FinalWindowLook : Component
         if (open && !_wasOpen)
         {
             SetUp();
+            _openFor = 0f;
         }
         _wasOpen = open;
+        var before = _openFor;
+        _openFor += Clock.FrameDelta;
+        if (shown == Case.Celebration && before < ConfettiAfter && _openFor >= ConfettiAfter)
+        {
+            confetti?.Play();
+        }
         var source = totals ?? RunTotals.Of(World);
         if (source is not null)
         {
@@ -100,10 +111,6 @@ public class FinalWindowLook : Component
                 : (string.Format(System.Globalization.CultureInfo.InvariantCulture, GameTexts.ComingSoonMessage.Spanish, name),
                    string.Format(System.Globalization.CultureInfo.InvariantCulture, GameTexts.ComingSoonMessage.English, name));
             message.ChangeLenguage();
-        }
-        if (celebrating)
-        {
-            confetti?.Play();
         }
     }
 }
