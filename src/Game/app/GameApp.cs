@@ -42,6 +42,9 @@ public sealed record GameOptions
     /// <summary>The pack's shown name in Spanish and English, when a chosen pack gives one.</summary>
     public (string Spanish, string English)? PackNames { get; init; }
 
+    /// <summary>A player's pack's own folder: its sidecar is read from there alone, never from the main bank's.</summary>
+    public string? UserPackFolder { get; init; }
+
     /// <summary>The rewarded video unit shown when the test identifiers are off.</summary>
     public string RewardedUnitId { get; init; } = DefaultRewardedUnitId;
 

@@ -59,7 +59,7 @@ public static class GameScene
         var recorder = managerObject.Add<Record.StatisticsRecorder>(r =>
         {
             r.pack = Record.PackIds.Of(options.Pack);
-            r.topics = LoadTopics(world, bankName);
+            r.topics = LoadTopics(world, bankName, options.UserPackFolder);
         });
         managerObject.Add<RunTotals>();
         // The heart sound of granted lives plays from the controller's own object.
@@ -147,10 +147,13 @@ public static class GameScene
     };
 
     // A bank without a sidecar keeps its statistics without topics; a broken sidecar says so once.
-    private static Record.QuestionTopics LoadTopics(World world, string bankName)
+    private static Record.QuestionTopics LoadTopics(World world, string bankName, string? userPack)
     {
         var path = Record.QuestionTopics.PathOf(bankName);
-        var topics = Record.QuestionTopics.Parse(world.Platform.Resources.LoadText(path), out var error);
+        var text = userPack is null
+            ? world.Platform.Resources.LoadText(path)
+            : Record.PackFiles.ReadText(Path.Combine(userPack, path + ".json"), Record.QuestionTopics.MaxBytes, world.Platform.IsPlainFile);
+        var topics = Record.QuestionTopics.Parse(text, out var error);
         if (error is not null)
         {
             world.Platform.Log.Error($"The topics of the questions ('{path}.json') cannot be read: {error}; the statistics keep no topics.");

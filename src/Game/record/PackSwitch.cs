@@ -18,6 +18,7 @@ public static class PackSwitch
         Bank = pack.Bank,
         Sound = pack.Sound,
         PackNames = (pack.Spanish, pack.English),
+        UserPackFolder = pack.IsUser ? pack.Folder : null,
     };
 
     /// <summary>Checks the pack and, when it can be played, switches to it; otherwise its problems (nothing changes).</summary>

@@ -135,6 +135,26 @@ public sealed class PackTests : IDisposable
         Assert.False(game.Prefs.HasKey(PackSwitch.PreferenceKey));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_players_pack_has_topics_only_from_its_own_sidecar(bool ownSidecar)
+    {
+        // Named like the main bank, so the layered resources would find the main bank's sidecar.
+        _data.Write("packs/copia/TXTs/preguntas.txt", QuestionText.LayoutB(3));
+        if (ownSidecar)
+        {
+            _data.Write("packs/copia/TXTs/preguntas.meta.json", """{"questions": {"000": {"topic": "mine", "difficulty": 2}}}""");
+        }
+        using var game = Menu();
+        OpenPacks(game);
+        Choose(game, "user/copia");
+        game.WaitOpen("mainMenu");
+        var topics = RecordPlay.Recorder(game).topics;
+        Assert.Equal(ownSidecar ? 1 : 0, topics.Count);
+        Assert.Equal(ownSidecar ? ("mine", 2) : (null, 0), topics.Of("000"));
+    }
+
     [Fact]
     public void A_players_pack_may_hold_plain_files_only_inside_its_folder()
     {
