@@ -5,7 +5,7 @@ public static class Wav
 {
     public const int Rate = 22050;
 
-    /// <summary>-1 dBFS: loud and even across the set, with room against clipping in the mixer.</summary>
+    /// <summary>-1 dBFS: where a clip's peak is set while it is made, before it is levelled to the common loudness.</summary>
     public const float PeakTarget = 0.891f;
 
     /// <summary>The sound pack's rate: speech and whistles keep everything under 8 kHz, at under three quarters the bytes.</summary>
@@ -13,22 +13,7 @@ public static class Wav
 
     public static void Write(string path, float[] samples)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var w = new BinaryWriter(File.Create(path));
-        var dataBytes = samples.Length * 2;
-        w.Write("RIFF"u8);
-        w.Write(36 + dataBytes);
-        w.Write("WAVE"u8);
-        w.Write("fmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(Rate);
-        w.Write(Rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(dataBytes);
+        using var w = Open(path, 1, Rate, 16, samples.Length * 2);
         foreach (var s in samples)
         {
             w.Write((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f));
@@ -41,35 +26,51 @@ public static class Wav
     /// </summary>
     public static void WriteMuLaw(string path, float[] samples, int rate)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using var w = new BinaryWriter(File.Create(path));
-        var data = samples.Length;
-        var pad = data & 1;
-        w.Write("RIFF"u8);
-        w.Write(4 + (8 + 18) + (8 + 4) + 8 + data + pad);
-        w.Write("WAVE"u8);
-        w.Write("fmt "u8);
-        w.Write(18);
-        w.Write((short)7);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate);
-        w.Write((short)1);
-        w.Write((short)8);
-        w.Write((short)0);
-        w.Write("fact"u8);
-        w.Write(4);
-        w.Write(samples.Length);
-        w.Write("data"u8);
-        w.Write(data);
+        using var w = Open(path, 7, rate, 8, samples.Length, sampleCount: samples.Length);
         foreach (var s in samples)
         {
             w.Write(MuLaw((short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767f)));
         }
-        if (pad == 1)
+        if ((samples.Length & 1) == 1)
         {
             w.Write((byte)0);
         }
+    }
+
+    /// <summary>
+    /// A mono file's RIFF header up to its data: PCM has the plain 16-byte format chunk, other formats the 18-byte
+    /// one and the fact chunk with the sample count.
+    /// </summary>
+    private static BinaryWriter Open(string path, short format, int rate, short bits, int dataBytes, int? sampleCount = null)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var w = new BinaryWriter(File.Create(path));
+        var fmtSize = format == 1 ? 16 : 18;
+        var factSize = sampleCount is null ? 0 : 12;
+        w.Write("RIFF"u8);
+        w.Write(4 + 8 + fmtSize + factSize + 8 + dataBytes + (dataBytes & 1));
+        w.Write("WAVE"u8);
+        w.Write("fmt "u8);
+        w.Write(fmtSize);
+        w.Write(format);
+        w.Write((short)1);
+        w.Write(rate);
+        w.Write(rate * bits / 8);
+        w.Write((short)(bits / 8));
+        w.Write(bits);
+        if (fmtSize == 18)
+        {
+            w.Write((short)0);
+        }
+        if (sampleCount is { } n)
+        {
+            w.Write("fact"u8);
+            w.Write(4);
+            w.Write(n);
+        }
+        w.Write("data"u8);
+        w.Write(dataBytes);
+        return w;
     }
 
     /// <summary>One 16-bit sample as its µ-law byte (the G.711 encoder with its bias of 0x84).</summary>
