@@ -39,9 +39,11 @@ internal sealed class RewardsGame : IDisposable
         });
         Host.World.LoadSceneNow(GameApp.SplashIndex);
         _paced = Remote.Source is { IsHttp: true };
+        _cacheFile = Path.Combine(dataFolder, LocalRemoteConfigService.CacheFileName);
     }
 
     private readonly bool _paced;
+    private readonly string _cacheFile;
 
     public HeadlessHost Host { get; }
 
@@ -84,14 +86,33 @@ internal sealed class RewardsGame : IDisposable
         return true;
     }
 
-    public void ToMainMenu()
+    /// <param name="answerWithinSplash">Holds the splash's clock, for at most twenty seconds of the clock, until the
+    /// fetch has its answer, so a busy machine cannot make a prompt loopback server miss the splash; off for a server
+    /// that is meant to miss it.</param>
+    public void ToMainMenu(bool answerWithinSplash = true)
     {
         // The splash runs in real time here, as in a played run, so an address has its chance to answer within it.
         var pace = System.Diagnostics.Stopwatch.StartNew();
+        var sincePace = 0;
+        var hold = answerWithinSplash;
         for (var frames = 1; _paced && Host.World.Unique<GameManager>() is null && frames < 600; frames++)
         {
+            // A second before the splash ends, long after its first frames started the fetch. A good answer is
+            // settled once its cache file is written: the fetch's task ends straight after.
+            if (hold && Host.Now >= 1)
+            {
+                hold = false;
+                var held = System.Diagnostics.Stopwatch.StartNew();
+                while ((Remote.Info.LastFetchStatus == 2 || (Remote.Info.LastFetchStatus == 0 && !File.Exists(_cacheFile)))
+                    && held.Elapsed < TimeSpan.FromSeconds(20))
+                {
+                    Thread.Sleep(5);
+                }
+                pace.Restart();
+                sincePace = 0;
+            }
             Host.Frame();
-            var ahead = frames * Host.Step - pace.Elapsed.TotalSeconds;
+            var ahead = ++sincePace * Host.Step - pace.Elapsed.TotalSeconds;
             if (ahead > 0)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(ahead));

@@ -84,7 +84,7 @@ public sealed class RemoteConfigGameTests : IDisposable
     {
         using var server = new LoopbackHttpServer(HttpAnswer.Never);
         using var game = new RewardsGame(_data.Path, server.Url(), totalTimeout: 3);
-        game.ToMainMenu();
+        game.ToMainMenu(answerWithinSplash: false);
         Assert.False(game.Host.World.Unique<RemoteConfigMain>()!.canContinue);
         Assert.Equal(25, game.Game.recompensa);
         game.Press("Play");
