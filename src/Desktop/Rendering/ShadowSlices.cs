@@ -15,7 +15,8 @@ internal sealed class ShadowSlices : IDisposable
     public static readonly Vector2 Offset = new(0f, -7f);
     private static readonly float[] Grow = [1f, 4f, 7f, 10f];
     private static readonly float[] Strength = [0.16f, 0.09f, 0.06f, 0.035f];
-    private const int MaxRadius = 64;
+    // Round panels (the wheel, the round buttons) have radii of half their size; beyond this the corners stay this round.
+    private const int MaxRadius = 320;
     private readonly Dictionary<int, Texture2D> _byRadius = [];
 
     /// <summary>Draws the shadow of the (rounded) rectangle; alpha scales the whole shadow.</summary>
