@@ -75,6 +75,7 @@ public static class GameSession
     public static ScriptRunner CreateScriptRunner(IScriptTarget target, ServiceContext services, TextWriter output)
     {
         var runner = new ScriptRunner(target, output) { OpenWindows = () => GameApp.OpenWindows(target.World) };
+        GameScriptCommands.Register(runner);
         foreach (var add in services.ScriptCommands)
         {
             add(runner);

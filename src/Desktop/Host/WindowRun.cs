@@ -17,12 +17,8 @@ public static class WindowRun
             host.FrameLog = FrameLog.Open(frameLog, captured);
         }
         host.Remember(new WindowMemory(platform.Data, captured));
-        platform = platform with { RawInput = host.Input, Audio = host.Audio, Capture = host.Capture };
+        platform = platform with { RawInput = host.Input, Audio = host.Audio, Capture = host.Capture, Clipboard = new RaylibClipboard() };
         Services.ServiceHooks.Install(services);
-        if (services.Game.Share is Services.Share.DesktopShareSheet sheet)
-        {
-            sheet.Clipboard = new RaylibClipboard();
-        }
         var world = new World(platform);
         app.QuitHandler = world.RequestQuit;
         signals.RequestQuit = () => world.MainThread.Post(world.RequestQuit);

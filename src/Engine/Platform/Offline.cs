@@ -64,6 +64,11 @@ public static class Offline
         }
     }
 
+    public sealed class NoClipboard : IClipboard
+    {
+        public bool SetText(string text) => false;
+    }
+
     public sealed class NoCapture : IScreenCapture
     {
         public string? CaptureToPng(RenderTarget target, string filePath) => "capture is not available";

@@ -23,6 +23,8 @@ public sealed record PlatformServices
 
     public IScreenCapture Capture { get; init; } = new Offline.NoCapture();
 
+    public IClipboard Clipboard { get; init; } = new Offline.NoClipboard();
+
     /// <summary>The game's own files in the data folder (statistics, reports).</summary>
     public IDataFiles Data { get; init; } = new MemoryDataFiles();
 

@@ -22,6 +22,19 @@ public static class GameTexts
          "{0} questions are on the way. Meanwhile, keep going with soccer!");
     public static readonly (string Spanish, string English) Earned = ("+{0} oro", "+{0} gold");
 
+    public static readonly (string Spanish, string English) VideoSlogan = ("¡Demuestra cuánto sabes de fútbol!", "Prove how much you know about soccer!");
+    public static readonly (string Spanish, string English) VideoBadge = ("ANUNCIO", "AD");
+    public static readonly (string Spanish, string English) TestVideoBadge = ("ANUNCIO DE PRUEBA", "TEST AD");
+    public static readonly (string Spanish, string English) RewardIn = ("Recompensa en {0} s", "Reward in {0} s");
+    public static readonly (string Spanish, string English) ShareTitle = ("COMPARTIR", "SHARE");
+    public static readonly (string Spanish, string English) CopyMessage = ("COPIAR MENSAJE", "COPY MESSAGE");
+    public static readonly (string Spanish, string English) OpenPicture = ("ABRIR IMAGEN", "OPEN PICTURE");
+    public static readonly (string Spanish, string English) OpenFolder = ("ABRIR CARPETA", "OPEN FOLDER");
+    public static readonly (string Spanish, string English) Close = ("CERRAR", "CLOSE");
+    public static readonly (string Spanish, string English) MessageCopied = ("Mensaje copiado", "Message copied");
+    public static readonly (string Spanish, string English) NoClipboard = ("No hay portapapeles", "There is no clipboard");
+    public static readonly (string Spanish, string English) CouldNotOpen = ("No se pudo abrir", "Could not open it");
+
     /// <summary>What a wheel prize gave: "+2 vidas" / "+2 lives", one life in the singular.</summary>
     public static (string Spanish, string English) LivesWon(int lives)
     {
@@ -31,7 +44,9 @@ public static class GameTexts
 
     /// <summary>Every pair above, for checks that no screen shows the other language's wording.</summary>
     public static IReadOnlyList<(string Spanish, string English)> All { get; } =
-        [Level, Soccer, ReachedLevel, EmptyAlbum, On, Off, Champion, AllAnswered, ComingSoonTitle, ComingSoonMessage, Earned, LivesWon(1), LivesWon(2)];
+        [Level, Soccer, ReachedLevel, EmptyAlbum, On, Off, Champion, AllAnswered, ComingSoonTitle, ComingSoonMessage, Earned, LivesWon(1), LivesWon(2),
+         VideoSlogan, VideoBadge, TestVideoBadge, RewardIn, ShareTitle, CopyMessage, OpenPicture, OpenFolder, Close, MessageCopied, NoClipboard,
+         CouldNotOpen];
 
     public static string In(int language, (string Spanish, string English) text) => language == 0 ? text.Spanish : text.English;
 }

@@ -32,13 +32,16 @@ public class LenguageChanger : Component
     /// The controller's language; before the controller exists (the splash) the saved language, else the device's,
     /// by the controller's own first-run rule.
     /// </summary>
-    internal static int LanguageOf(Component reader)
+    internal static int LanguageOf(Component reader) => LanguageOf(reader.World);
+
+    /// <inheritdoc cref="LanguageOf(Component)"/>
+    internal static int LanguageOf(World world)
     {
-        if (reader.World.Unique<GameManager>() is { } manager)
+        if (world.Unique<GameManager>() is { } manager)
         {
             return manager.Lenguage;
         }
-        var platform = reader.Platform;
+        var platform = world.Platform;
         return platform.Preferences.HasKey("Lenguage") ? platform.Preferences.GetInt("Lenguage") : GameManager.IsSpanish(platform.App.SystemLanguage) ? 0 : 1;
     }
 }

@@ -1,3 +1,4 @@
+using Golazo.Game.App.Overlays;
 using Golazo.Game.Services;
 
 namespace Golazo.Game;
@@ -22,8 +23,6 @@ public class ShareScript : Component
 
     protected override void OnCreate()
     {
-        // A share sheet drawn inside the game needs the scene to put itself in.
-        (Services.Share as IWorldBoundService)?.Bind(World);
         if (string.IsNullOrEmpty(urlGame))
         {
             urlGame = GameSettings.Load(Platform.Resources, Log).StoreAddress ?? "";
@@ -66,7 +65,20 @@ public class ShareScript : Component
                 }
             }
         }
-        Services.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
+        Show(new ShareRequest { FilePath = path, Subject = Subject, Text = message, Picture = imageToShare });
+    }
+
+    /// <summary>The device's share sheet where there is one; else the game's own, over everything.</summary>
+    private void Show(ShareRequest request)
+    {
+        if (Services.Share is { } device)
+        {
+            device.Share(request);
+        }
+        else
+        {
+            ShareSheetWindow.Open(World, request);
+        }
     }
 
     private IEnumerator<Wait> Whatsaap()
@@ -79,12 +91,13 @@ public class ShareScript : Component
         }
         World.Unique<AnalyticsEvents>()?.ShareGame("inGame");
         var message = Mensaje();
-        var installed = Services.Share.IsAppInstalled(MessagingApp, MessagingActivity);
+        var installed = Services.Share?.IsAppInstalled(MessagingApp, MessagingActivity) ?? false;
         var request = new ShareRequest { TargetApp = installed ? MessagingApp : null };
         request.FilePath = path;
         request.Subject = Subject;
         request.Text = message;
-        Services.Share.Share(request);
+        request.Picture = tex;
+        Show(request);
     }
 
     private IEnumerator<Wait> Facebook()
@@ -97,7 +110,7 @@ public class ShareScript : Component
         }
         var message = Mensaje();
         World.Unique<AnalyticsEvents>()?.ShareGame("inGame");
-        Services.Share.Share(new ShareRequest { FilePath = path, Subject = Subject, Text = message });
+        Show(new ShareRequest { FilePath = path, Subject = Subject, Text = message, Picture = tex });
     }
 
     /// <summary>Reads the question card back into a fresh 512 x 512 picture and writes it out; tex is null on failure.</summary>

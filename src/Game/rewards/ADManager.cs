@@ -1,4 +1,5 @@
 using Golazo.Game.App;
+using Golazo.Game.App.Overlays;
 using Golazo.Game.Services;
 
 namespace Golazo.Game;
@@ -72,7 +73,6 @@ public class ADManager : Component
         var log = Log;
         try
         {
-            (Services.Ads as IWorldBoundService)?.Bind(World);
             Services.Ads.Initialize(() => main.Post(() => log.Info("mobile ads initialized")));
         }
         catch (Exception ex)
@@ -125,6 +125,11 @@ public class ADManager : Component
         try
         {
             ad.Show();
+            // A network without a player of its own leaves the video to the game's card.
+            if (ad is IVideoCard { AwaitsCard: true } card)
+            {
+                VideoCard.Open(World, card);
+            }
         }
         catch (Exception ex)
         {

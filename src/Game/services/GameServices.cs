@@ -12,7 +12,11 @@ public sealed record GameServices
 
     public IAnalyticsService Analytics { get; init; } = new OfflineServices.NoAnalytics();
 
-    public IShareSheet Share { get; init; } = new OfflineServices.NoShare();
+    /// <summary>The device's share sheet; null where the platform has none, and the game shows its own.</summary>
+    public IShareSheet? Share { get; init; } = new OfflineServices.NoShare();
+
+    /// <summary>What the game's own share sheet opens: the shared picture and its folder.</summary>
+    public ISharedFiles SharedFiles { get; init; } = new OfflineServices.NoSharedFiles();
 
     public IPictureDownloader Pictures { get; init; } = new OfflineServices.NoDownloads();
 

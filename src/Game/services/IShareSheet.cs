@@ -9,6 +9,9 @@ public sealed class ShareRequest
 
     public string? FilePath { get; set; }
 
+    /// <summary>The shared picture itself, for a sheet that shows it.</summary>
+    public Engine.Interface.Picture? Picture { get; set; }
+
     /// <summary>Restricts the sheet to one app, by application identifier.</summary>
     public string? TargetApp { get; set; }
 }

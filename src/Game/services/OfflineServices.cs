@@ -39,6 +39,13 @@ public static class OfflineServices
         public void Share(ShareRequest request) { }
     }
 
+    public sealed class NoSharedFiles : ISharedFiles
+    {
+        public bool OpenPicture(string? path) => false;
+
+        public bool OpenFolder() => false;
+    }
+
     public sealed class NoDownloads : IPictureDownloader
     {
         public IPictureDownload Begin(string address) => new Failed("no network");

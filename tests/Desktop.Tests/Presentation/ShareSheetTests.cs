@@ -5,6 +5,7 @@ using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
 using Golazo.Game;
+using Golazo.Game.App.Overlays;
 using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Tests.Presentation;
@@ -14,21 +15,21 @@ public sealed class ShareSheetTests : IDisposable
     private readonly string _cache = Directory.CreateTempSubdirectory("golazo-sheet-").FullName;
     private readonly List<ProcessStartInfo> _launched = [];
     private readonly FakeClipboard _clipboard = new();
-    private readonly DesktopShareSheet _sheet;
+    private readonly SharedFileOpener _files;
     private readonly HeadlessHost _host;
 
     public ShareSheetTests()
     {
         var app = new Offline.LocalApp { TemporaryCachePath = _cache };
         var log = new CapturedLog();
-        var files = new SharedFileOpener(() => app.TemporaryCachePath, log, info =>
+        _files = new SharedFileOpener(() => app.TemporaryCachePath, log, info =>
         {
             _launched.Add(info);
             return true;
         });
-        _sheet = new DesktopShareSheet(files, log) { Clipboard = _clipboard };
-        _host = new HeadlessHost(new PlatformServices { App = app, Log = log, Capture = new PngFileCapture() });
-        new GameServices { Share = _sheet }.Install(_host.World);
+        _host = new HeadlessHost(new PlatformServices { App = app, Log = log, Capture = new PngFileCapture(), Clipboard = _clipboard });
+        // As on the desktop: no share sheet of the platform's own, so the game shows its own over the opener.
+        new GameServices { Share = null, SharedFiles = _files }.Install(_host.World);
     }
 
     public void Dispose()
@@ -50,8 +51,10 @@ public sealed class ShareSheetTests : IDisposable
         });
     }
 
+    private ShareSheetWindow? Sheet => _host.World.Unique<ShareSheetWindow>();
+
     private Button Press(string name) =>
-        _sheet.Current!.FindDescendant(name)!.Get<Button>()!;
+        Sheet!.Owner.FindDescendant(name)!.Get<Button>()!;
 
     [Fact]
     public void The_messaging_share_falls_back_to_the_sheet_with_picture_message_and_subject()
@@ -59,10 +62,10 @@ public sealed class ShareSheetTests : IDisposable
         Sharer().WhatsappShare();
         _host.Frame();
 
-        var request = _sheet.LastRequest!;
+        var request = Sheet!.Request!;
         Assert.Null(request.TargetApp);
         Assert.Equal("Subject goes here", request.Subject);
-        var sheet = _sheet.Current!;
+        var sheet = Sheet!.Owner;
         Assert.Same(sheet, _host.World.Roots[^1]);
         Assert.Equal("¡Juega! https://play.google.com/store/apps/details?id=com.golazo.trivia", sheet.FindDescendant("Message")!.Get<Label>()!.Text);
         var shown = sheet.FindDescendant("Picture")!.Get<Image>()!.Picture!;
@@ -73,14 +76,14 @@ public sealed class ShareSheetTests : IDisposable
         Assert.True(Press("OpenPicture").Press());
         Assert.True(Press("OpenFolder").Press());
         var shared = Path.Combine(_cache, "shared img.png");
-        Assert.Equal([new Uri(shared).AbsoluteUri, new Uri(_cache).AbsoluteUri], _sheet.Files.Opened);
+        Assert.Equal([new Uri(shared).AbsoluteUri, new Uri(_cache).AbsoluteUri], _files.Opened);
         Assert.All(_launched, l => Assert.False(l.UseShellExecute));
         Assert.Equal(new Uri(shared).AbsoluteUri, Assert.Single(_launched[0].ArgumentList));
 
         Press("CloseShare").Press();
         _host.Frame();
-        Assert.Null(_sheet.Current);
-        Assert.DoesNotContain(_host.World.Roots, r => r.Name == DesktopShareSheet.RootName);
+        Assert.Null(Sheet);
+        Assert.DoesNotContain(_host.World.Roots, r => r.Name == ShareSheetWindow.RootName);
     }
 
     [Theory]
@@ -91,9 +94,9 @@ public sealed class ShareSheetTests : IDisposable
     public void Only_the_shared_picture_itself_is_ever_opened(string? path)
     {
         File.WriteAllBytes(Path.Combine(_cache, "shared img.png"), LoopbackServer.Png(4, 4));
-        Assert.False(_sheet.Files.OpenPicture(path));
+        Assert.False(_files.OpenPicture(path));
         Assert.Empty(_launched);
-        Assert.True(_sheet.Files.OpenPicture(Path.Combine(_cache, ".", "shared img.png")));
+        Assert.True(_files.OpenPicture(Path.Combine(_cache, ".", "shared img.png")));
     }
 
     [Fact]

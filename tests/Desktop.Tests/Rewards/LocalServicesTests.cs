@@ -5,18 +5,18 @@ using Golazo.Desktop.Tests.Support;
 using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
 using Golazo.Engine.Platform;
+using Golazo.Game.App.Overlays;
 using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Tests.Rewards;
 
+/// <summary>The desktop's videos have no player: each shown one waits for the game's card, which runs it and reports its end.</summary>
 public sealed class VideoOverlayTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host = new(new PlatformServices { App = new Offline.LocalApp("es") });
     private readonly DesktopAdsNetwork _network = new() { LoadTime = TimeSpan.Zero };
     private readonly List<string> _heard = [];
     private readonly CountdownEvent _closed = new(1);
-
-    public VideoOverlayTests() => _network.Bind(_host.World);
 
     public void Dispose()
     {
@@ -24,9 +24,8 @@ public sealed class VideoOverlayTests : IDisposable
         _closed.Dispose();
     }
 
-    private RewardedAdNetwork.LocalRewardedAd Show(string unit)
+    private VideoCard Show(string unit)
     {
-        _host.World.CreateObject("Game");
         var ad = (RewardedAdNetwork.LocalRewardedAd)_network.CreateRewardedAd(unit);
         ad.Rewarded += (_, _) => { lock (_heard) { _heard.Add("reward"); } };
         ad.Closed += () =>
@@ -41,7 +40,9 @@ public sealed class VideoOverlayTests : IDisposable
         Assert.True(ad.IsLoaded);
         ad.Show();
         Assert.False(ad.IsLoaded);
-        return ad;
+        Assert.True(ad.AwaitsCard);
+        Assert.Equal(_network.VideoSeconds, ad.Seconds);
+        return VideoCard.Open(_host.World, ad);
     }
 
     private List<string> Labels() => [.. _host.World.FindAll<Label>().Select(l => l.Text)];
@@ -49,30 +50,31 @@ public sealed class VideoOverlayTests : IDisposable
     [Fact]
     public void A_video_watched_to_the_end_reports_the_reward_then_the_close()
     {
-        Show(RewardedAdNetwork.PublishedTestRewardedUnit);
-        var overlay = _network.Current!;
-        Assert.Same(overlay.Owner, _host.World.Roots[^1]);
-        Assert.Contains("Anuncio de prueba · Test ad", Labels());
+        var card = Show(RewardedAdNetwork.PublishedTestRewardedUnit);
+        Assert.Same(card.Owner, _host.World.Roots[^1]);
+        _host.Frame();
+        Assert.Contains("ANUNCIO DE PRUEBA", Labels());
         _host.RunFor(3.5);
-        Assert.Contains("Recompensa en 3 s · Reward in 3 s", Labels());
+        Assert.Contains("Recompensa en 3 s", Labels());
         Assert.Empty(_heard);
         _host.RunFor(2.6);
         Assert.True(_closed.Wait(TimeSpan.FromSeconds(5)));
         Assert.Equal(["reward", "closed"], _heard);
-        Assert.Null(_network.Current);
+        Assert.Null(_host.World.FindAnywhere(VideoCard.RootName));
     }
 
     [Fact]
     public void Closing_early_earns_nothing()
     {
         Show("golazo-rewarded-main");
-        Assert.Contains("Anuncio · Ad", Labels());
+        _host.Frame();
+        Assert.Contains("ANUNCIO", Labels());
         _host.RunFor(2);
-        _host.Press("AdClose");
+        _host.Press("VideoClose");
         _host.RunFor(6);
         Assert.True(_closed.Wait(TimeSpan.FromSeconds(5)));
         Assert.Equal(["closed"], _heard);
-        Assert.Null(_host.World.FindAnywhere("AdOverlay"));
+        Assert.Null(_host.World.FindAnywhere(VideoCard.RootName));
     }
 
     [Fact]

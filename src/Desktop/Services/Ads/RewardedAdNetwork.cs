@@ -56,11 +56,12 @@ public abstract class RewardedAdNetwork : IAdsService
     /// <summary>Puts the video on screen; the network calls <see cref="LocalRewardedAd.Finish"/> when it ends.</summary>
     protected abstract void Present(LocalRewardedAd ad);
 
-    /// <summary>A video of this network.</summary>
-    public sealed class LocalRewardedAd : IRewardedAd
+    /// <summary>A video of this network; one shown by a network without a player waits for the game's card.</summary>
+    public sealed class LocalRewardedAd : IRewardedAd, IVideoCard
     {
         private readonly RewardedAdNetwork _network;
         private volatile bool _loaded;
+        private volatile bool _awaitsCard;
         private int _finished;
 
         internal LocalRewardedAd(RewardedAdNetwork network, string unitId)
@@ -74,6 +75,23 @@ public abstract class RewardedAdNetwork : IAdsService
         public bool IsTest => UnitId == PublishedTestRewardedUnit;
 
         public bool IsLoaded => _loaded;
+
+        public bool AwaitsCard => _awaitsCard;
+
+        public double Seconds { get; private set; }
+
+        /// <summary>The video is on screen as the game's card for that long; the card reports its end.</summary>
+        internal void AwaitCard(double seconds)
+        {
+            Seconds = seconds;
+            _awaitsCard = true;
+        }
+
+        public void End(bool watched)
+        {
+            _awaitsCard = false;
+            Finish(watched ? AdOutcome.Reward : AdOutcome.Close);
+        }
 
         public event Action<double, string>? Rewarded;
 

@@ -4,12 +4,11 @@ namespace Golazo.Desktop.Services;
 
 public static partial class ServiceHooks
 {
+    // The desktop has no share sheet of its own: the game shows its own, and this opens the picture and its folder.
     static partial void InstallShare(ServiceContext context)
     {
         var app = context.Platform.App;
         var files = new SharedFileOpener(() => app.TemporaryCachePath, context.Log) { Launch = !context.Headless };
-        var sheet = new DesktopShareSheet(files, context.Log);
-        context.Game = context.Game with { Share = sheet };
-        context.ScriptCommands.Add(runner => ShareScriptCommands.Register(runner, sheet));
+        context.Game = context.Game with { Share = null, SharedFiles = files };
     }
 }

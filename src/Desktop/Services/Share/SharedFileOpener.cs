@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Golazo.Desktop.Local;
 using Golazo.Engine.Platform;
+using Golazo.Game.Services;
 
 namespace Golazo.Desktop.Services.Share;
 
@@ -9,7 +10,7 @@ namespace Golazo.Desktop.Services.Share;
 /// folder are ever opened: the web address opener keeps its http-and-https-only rule, and this is the one way a
 /// file address reaches the system.
 /// </summary>
-public sealed class SharedFileOpener(Func<string> cacheFolder, ILog log, Func<ProcessStartInfo, bool>? launcher = null)
+public sealed class SharedFileOpener(Func<string> cacheFolder, ILog log, Func<ProcessStartInfo, bool>? launcher = null) : ISharedFiles
 {
     public const string FileName = "shared img.png";
 

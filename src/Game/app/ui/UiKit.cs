@@ -60,6 +60,22 @@ public sealed class UiKit(World world, IResources resources)
         return window;
     }
 
+    /// <summary>
+    /// An overlay over everything, outside the window protocol (a video, the share sheet): a root kept across loads,
+    /// created last so it is drawn on top, with a veil and a modal layer that takes every press and key while it is up
+    /// and sends the back key to <paramref name="onBack"/>. Its pieces are built with animated: false, since no window
+    /// plays their entry.
+    /// </summary>
+    public SceneObject Overlay(string name, Action onBack, float veil = 0.92f)
+    {
+        var root = World.CreateObject(name);
+        root.KeepAcrossLoads();
+        root.Transform.Stretch();
+        root.Add<Image>(i => i.Color = Palette.Night.WithAlpha(veil));
+        root.Add<ModalLayer>(m => m.OnBack = onBack);
+        return root;
+    }
+
     /// <summary>The dim veil behind a dialog; it also keeps presses from reaching the window beneath.</summary>
     public SceneObject Veil(SceneObject window)
     {
@@ -115,7 +131,8 @@ public sealed class UiKit(World world, IResources resources)
     public LenguageChanger Text(SceneObject parent, string name, string spanish, string english, float size, Vector2 rect, Vector2 position,
         Color? color = null, FontWeight weight = FontWeight.Regular, TextAnchor alignment = TextAnchor.MiddleCenter, bool animated = false)
     {
-        var label = Label(parent, name, spanish, size, rect, position, color, weight, alignment, animated);
+        // The wording of the moment from the start, so a piece built mid-frame never shows the other language.
+        var label = Label(parent, name, LenguageChanger.LanguageOf(World) == 0 ? spanish : english, size, rect, position, color, weight, alignment, animated);
         return label.Owner.Add<LenguageChanger>(c =>
         {
             c.spanish = spanish;

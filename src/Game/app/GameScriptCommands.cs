@@ -1,22 +1,21 @@
 using Golazo.Engine.Automation;
-using Golazo.Game;
-using Golazo.Game.App;
+using Golazo.Game.App.Overlays;
 
-namespace Golazo.Desktop.Services.Share;
+namespace Golazo.Game.App;
 
 /// <summary>
-/// "share promo|card|whatsapp" starts a share as its button would; "share state" tells what the sheet shows;
-/// "rate open" opens the rate dialog (nothing in the menus leads to it on its own).
+/// The game's own script commands: "share promo|card|whatsapp" starts a share as its button would, "share state"
+/// tells what the share sheet shows, "rate open" opens the rate dialog (nothing in the menus leads to it on its own).
 /// </summary>
-public static class ShareScriptCommands
+public static class GameScriptCommands
 {
-    public static void Register(ScriptRunner runner, DesktopShareSheet sheet)
+    public static void Register(ScriptRunner runner)
     {
-        runner.AddCommand("share", call => Share(call, sheet));
+        runner.AddCommand("share", Share);
         runner.AddCommand("rate", Rate);
     }
 
-    private static void Share(ScriptCall call, DesktopShareSheet sheet)
+    private static void Share(ScriptCall call)
     {
         if (call.Args.Length != 1)
         {
@@ -24,8 +23,8 @@ public static class ShareScriptCommands
         }
         if (call.Args[0] == "state")
         {
-            var request = sheet.LastRequest;
-            call.Reply(sheet.Current is null ? "share closed" : $"share open file={request?.FilePath} text={request?.Text}");
+            var request = call.World.Unique<ShareSheetWindow>() is { Owner.IsDestroyed: false } sheet ? sheet.Request : null;
+            call.Reply(request is null ? "share closed" : $"share open file={request.FilePath} text={request.Text}");
             return;
         }
         var sharer = call.World.FindFirst<ShareScript>() ?? throw new ScriptError("there is no share component in the scene");
