@@ -120,6 +120,7 @@ internal static class QuestionFile
         q.pregunta[1] = f[2];
         q.correcta = f[3];
         q.soluciones = [f[3], f[4], f[5], f[6]];
+        q.textosSoluciones = [f[3], f[4], f[5], f[6]];
         var id = MakeId(number);
         q.image = resources.LoadPicture("IMAGENES/FOTO_00" + id);
         q.imageCorrecta = resources.LoadPicture("CORRECTAS/CORRECTO_00" + id);

@@ -61,8 +61,8 @@ public sealed class ReportTests
         var r = JsonDocument.Parse(line).RootElement;
         Assert.True(DateTimeOffset.TryParse(r.GetProperty("time").GetString(), out _));
         Assert.Equal(("main", "000", 1, "en"), (r.GetProperty("pack").GetString(), r.GetProperty("id").GetString(), r.GetProperty("number").GetInt32(), r.GetProperty("language").GetString()));
-        // The scene's answers are icons named by position; the right one is the first of the file.
-        Assert.Equal(("Question 1", chosen, gm.questionsList[0].correcta), (r.GetProperty("question").GetString(), r.GetProperty("chosen").GetString(), r.GetProperty("right").GetString()));
+        // The scene's answers are icons named by their place in the file; the report names them by their text.
+        Assert.Equal(("Question 1", gm.questionsList[0].textosSoluciones[int.Parse(chosen, System.Globalization.CultureInfo.InvariantCulture) - 1], "R1"), (r.GetProperty("question").GetString(), r.GetProperty("chosen").GetString(), r.GetProperty("right").GetString()));
         Assert.Equal(("Typo", "b1 m2 ñandu!"), (r.GetProperty("reason").GetString(), r.GetProperty("text").GetString()));
     }
 
@@ -116,7 +116,7 @@ public sealed class ReportTests
 
         var lines = Files(game)[ReportBook.FileName]!.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         var r = JsonDocument.Parse(Assert.Single(lines)).RootElement;
-        Assert.Equal(("WrongPicture", game.Manager.questionsList[0].correcta), (r.GetProperty("reason").GetString(), r.GetProperty("chosen").GetString()));
+        Assert.Equal(("WrongPicture", "R1", "R1"), (r.GetProperty("reason").GetString(), r.GetProperty("chosen").GetString(), r.GetProperty("right").GetString()));
 
         var album = game.Window("factsAlbum");
         game.OpenNow("factsAlbum");

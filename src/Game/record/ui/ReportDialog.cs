@@ -82,6 +82,7 @@ public sealed class ReportDialog : WindowOpening
             return null;
         }
         var language = LenguageChanger.LanguageOf(this);
+        var byPlace = World.Unique<GameManager>() is { quitarTextosRespuestas: true };
         return new QuestionReport
         {
             time = DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture),
@@ -90,12 +91,16 @@ public sealed class ReportDialog : WindowOpening
             number = _number,
             language = language == 0 ? "es" : "en",
             question = FactsAlbum.Pick(q.pregunta, language),
-            chosen = _chosen,
-            right = q.correcta,
+            chosen = _chosen is null ? null : AnswerText(q, _chosen, byPlace),
+            right = AnswerText(q, q.correcta, byPlace),
             reason = r.ToString(),
             text = note?.Text.Trim() ?? "",
         };
     }
+
+    // Icon-only answers are named by their place in the file ("1" is the right one); a report names their text.
+    internal static string AnswerText(Question q, string name, bool byPlace) =>
+        byPlace && name.Length == 1 && name[0] is >= '1' and <= '4' && q.textosSoluciones[name[0] - '1'] is { Length: > 0 } text ? text : name;
 
     public bool Send()
     {
