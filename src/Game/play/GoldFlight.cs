@@ -54,8 +54,8 @@ public class GoldFlight : Component
         var t = Progress;
         if (World.Accessibility.ReducedMotion)
         {
-            // No flight: the amount shows by the counter and fades, over the same time.
-            Transform.AnchoredPosition = _to + new Vector2(0f, -60f);
+            // No flight: the amount shows on the card that earned it and fades, over the same time.
+            Transform.AnchoredPosition = _from;
             Owner.Pose = Owner.Pose with { Scale = Vector2.One, Alpha = t < 0.15f ? t / 0.15f : t > 0.8f ? (1f - t) / 0.2f : 1f };
             return;
         }
