@@ -42,7 +42,6 @@ public static class ReportWindowBuilder
         var field = kit.Panel(panel, "Note", new Vector2(580f, 120f), new Vector2(0f, -305f), Palette.Night);
         var noteText = kit.Label(field, "Text", "", TextSize.Small, new Vector2(550f, 100f), Vector2.Zero, Palette.MutedText, alignment: TextAnchor.UpperLeft);
         noteText.Wrap = true;
-        noteText.ShrinkToFit = false;
         var counter = kit.Label(panel, "Count", "", TextSize.Hint, new Vector2(160f, 30f), new Vector2(215f, -380f), Palette.MutedText, alignment: TextAnchor.MiddleRight);
         var note = field.Add<TypedTextField>(t =>
         {
