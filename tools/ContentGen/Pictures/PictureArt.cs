@@ -132,8 +132,8 @@ public static class PictureArt
         Art(p, s, art, answer);
         if (caption is not null)
         {
-            // The game lays answer icons on a light card: dark letters read there.
-            Labels.Caption(p, caption, p.Height - 30, 32, Palette.Ink, Palette.White);
+            // The game lays answer icons on the card's dark face: white letters with a dark edge read there.
+            Labels.Caption(p, caption, p.Height - 30, 32);
         }
     }
 
