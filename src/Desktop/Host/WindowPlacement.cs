@@ -18,7 +18,7 @@ public readonly record struct ScreenRect(int X, int Y, int Width, int Height)
 /// Where the window was and how big, windowed, and whether it was fullscreen: what window.json keeps. Fitted at start to
 /// the monitors there are now, so a window saved on a monitor since unplugged still opens where it can be seen.
 /// </summary>
-public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
+public readonly record struct WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
 {
     public const string FileName = "window.json";
     public const int MinWidth = 180;
