@@ -7,12 +7,53 @@ using Golazo.Game.Tests.Support;
 
 namespace Golazo.Game.Tests.Proof;
 
+// Each seed's runs sit in a class of their own, so the runs go side by side instead of one after another.
+[Trait("Category", "Soak")]
+public sealed class MonkeySoakFirstSeedTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void Random_play_for_simulated_minutes_keeps_the_game_sound() => MonkeySoak.Run(1, checkGold: false, output);
+}
+
+[Trait("Category", "Soak")]
+public sealed class MonkeySoakSecondSeedTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void Random_play_for_simulated_minutes_keeps_the_game_sound() => MonkeySoak.Run(2, checkGold: false, output);
+
+    [Fact]
+    public void Every_save_stores_the_gold_the_player_holds() => MonkeySoak.Run(2, checkGold: true, output);
+}
+
+[Trait("Category", "Soak")]
+public sealed class MonkeySoakThirdSeedTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void Random_play_for_simulated_minutes_keeps_the_game_sound() => MonkeySoak.Run(3, checkGold: false, output);
+
+    [Fact]
+    public void Every_save_stores_the_gold_the_player_holds() => MonkeySoak.Run(3, checkGold: true, output);
+}
+
+[Trait("Category", "Soak")]
+public sealed class MonkeySoakFourthSeedTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void Random_play_for_simulated_minutes_keeps_the_game_sound() => MonkeySoak.Run(4, checkGold: false, output);
+}
+
+[Trait("Category", "Soak")]
+public sealed class MonkeySoakSoundPackTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    [Fact]
+    public void The_sound_pack_takes_the_same_random_play() => MonkeySoak.Run(5, checkGold: true, output, "sonido");
+}
+
 /// <summary>
 /// A monkey on the real game scene over the shipped bank: random presses on whatever a player could press, random
 /// back keys, idle spells, videos that pay, close early or never load. Simulated minutes per seed, bounded in real time.
 /// </summary>
-[Trait("Category", "Soak")]
-public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
+internal static class MonkeySoak
 {
     private const double SimulatedMinutes = 12;
     private static readonly TimeSpan RealTimeLimit = TimeSpan.FromSeconds(25);
@@ -24,22 +65,7 @@ public sealed class MonkeySoakTests(Xunit.Abstractions.ITestOutputHelper output)
         "Share failed: capture is not available",
     ];
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Random_play_for_simulated_minutes_keeps_the_game_sound(int seed) => Soak(seed, checkGold: false, output);
-
-    [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Every_save_stores_the_gold_the_player_holds(int seed) => Soak(seed, checkGold: true, output);
-
-    [Fact]
-    public void The_sound_pack_takes_the_same_random_play() => Soak(5, checkGold: true, output, "sonido");
-
-    private static void Soak(int seed, bool checkGold, Xunit.Abstractions.ITestOutputHelper output, string? pack = null)
+    internal static void Run(int seed, bool checkGold, Xunit.Abstractions.ITestOutputHelper output, string? pack = null)
     {
         var random = new Random(seed);
         var ads = new MonkeyAds(random);
