@@ -150,6 +150,22 @@ public sealed class AdsFlowTests
         f.FramesUntil(() => f.Host.Log.Infos.Contains("mobile ads initialized"));
     }
 
+    [Theory]
+    [InlineData(null, GameOptions.DefaultRewardedUnitId)]
+    [InlineData("studio-unit-7", "studio-unit-7")]
+    public void The_game_scene_asks_for_videos_of_the_rewarded_unit_its_launch_options_name(string? unit, string expected)
+    {
+        using var game = Support.GameHarness.WithQuestions(3);
+        if (unit is not null)
+        {
+            game.Options = new GameOptions { RewardedUnitId = unit };
+        }
+        game.StartGame();
+        var ads = game.World.Unique<ADManager>()!;
+        Assert.False(ads.test);
+        Assert.Equal(expected, ads.UnitId);
+    }
+
     [Fact]
     public void Notifications_from_other_threads_are_applied_on_the_main_loop_once_each()
     {
