@@ -27,9 +27,15 @@ public sealed class ReportBook(IDataFiles files, ILog log, long rotateAt = Repor
 
     public bool Add(QuestionReport report)
     {
+        // Most reports are of a question not reported before: a file without its ID as written is left unread.
+        var idToken = "\"id\":" + JsonSerializer.Serialize(report.id, Options);
         foreach (var name in (string[])[RotatedFileName, FileName])
         {
-            var lines = Lines(name);
+            var lines = Lines(name, idToken);
+            if (lines.Count == 0)
+            {
+                continue;
+            }
             var kept = lines.Where(l => !IsOf(l, report.pack, report.id)).ToList();
             if (kept.Count != lines.Count)
             {
@@ -72,14 +78,19 @@ public sealed class ReportBook(IDataFiles files, ILog log, long rotateAt = Repor
         return text.Append(count == 0 ? "]\n" : "\n]\n").ToString();
     }
 
-    private List<string> Lines(string name)
+    /// <summary>The file's non-empty lines; none when the file is missing, unreadable, or lacks <paramref name="mustHold"/>.</summary>
+    private List<string> Lines(string name, string? mustHold = null)
     {
         if (!files.TryRead(name, MaxReadBytes, out var text, out var error))
         {
             log.Error($"The reports file '{name}' cannot be read ({error}); it is left as it is.");
             return [];
         }
-        return text is null ? [] : [.. text.Split('\n').Where(l => l.Trim().Length > 0)];
+        if (text is null || (mustHold is not null && !text.Contains(mustHold, StringComparison.Ordinal)))
+        {
+            return [];
+        }
+        return [.. text.Split('\n').Where(l => l.Trim().Length > 0)];
     }
 
     private static bool IsOf(string line, string pack, string id) => Read(line) is { } r && r.pack == pack && r.id == id;
