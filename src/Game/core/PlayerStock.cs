@@ -46,7 +46,7 @@ public readonly struct PlayerStock
     public void UseMagnifier()
     {
         _owner.lupa--;
-        Store.SetInt(MagnifiersKey, _owner.lupa);
+        SaveMagnifiers();
     }
 
     public void SaveGold() => Store.SetInt(GoldKey, _owner.gold);
@@ -54,4 +54,6 @@ public readonly struct PlayerStock
     public void SaveLives() => Store.SetInt(LivesKey, _owner.health);
 
     public void SaveBombs() => Store.SetInt(BombsKey, _owner.bombs);
+
+    public void SaveMagnifiers() => Store.SetInt(MagnifiersKey, _owner.lupa);
 }
