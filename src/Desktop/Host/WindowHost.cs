@@ -138,12 +138,12 @@ public sealed class WindowHost : IDisposable
         var sharper = FollowPixelScale(scale);
         var (draw, show) = _policy.Decide(_pacer.Now, _signature, InputArrived(), WindowChanged() || sharper, visible: !_minimized);
         draw |= sharper;
-        if (draw)
-        {
-            DrawCanvas(world);
-        }
+        // A digest can move while no pixel does (something invisible changed): then there is nothing new to show.
+        draw = draw && DrawCanvas(world);
+        show |= draw;
         if (show)
         {
+            _policy.Shown(_pacer.Now);
             Show(origin, scale);
         }
         FrameLog?.Write(interval, _pacer.SinceFrameStart, draw, show);
@@ -198,8 +198,8 @@ public sealed class WindowHost : IDisposable
         return true;
     }
 
-    // Only the box of pixels that can differ is drawn again, when that is not most of the canvas.
-    private void DrawCanvas(World world)
+    // Only the box of pixels that can differ is drawn again, when that is not most of the canvas; false when no pixel can.
+    private bool DrawCanvas(World world)
     {
         var changed = Renderer.Measure(world);
         if (_wholeNext)
@@ -211,7 +211,7 @@ public sealed class WindowHost : IDisposable
         if (changed is { Width: <= 0f })
         {
             Renderer.CommitMeasure();
-            return;
+            return false;
         }
         Raylib.BeginTextureMode(_canvas);
         if (changed is null)
@@ -221,6 +221,7 @@ public sealed class WindowHost : IDisposable
         Renderer.DrawCanvas(world, changed, _pixelScale);
         Raylib.EndTextureMode();
         Renderer.CommitMeasure();
+        return true;
     }
 
     /// <summary>Draws the whole canvas from scratch now, as the first frame does (the script command "redraw").</summary>

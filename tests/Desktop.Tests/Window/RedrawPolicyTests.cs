@@ -6,20 +6,26 @@ public sealed class RedrawPolicyTests
 {
     private const double Frame = 1.0 / 60.0;
 
+    // As the window does: a drawn canvas is shown, and so is one the policy asks to show anyway.
+    private static (bool Drawn, bool Shown) Step(RedrawPolicy policy, double now, ulong signature, bool input = false, bool windowChanged = false,
+        bool visible = true)
+    {
+        var (draw, show) = policy.Decide(now, signature, input, windowChanged, visible);
+        show |= draw;
+        if (show)
+        {
+            policy.Shown(now);
+        }
+        return (draw, show);
+    }
+
     [Fact]
     public void A_still_scene_is_drawn_once_and_shown_again_twice_a_second()
     {
         var policy = new RedrawPolicy();
-        var draws = 0;
-        var shows = 0;
-        for (var i = 0; i < 120; i++)
-        {
-            var (draw, show) = policy.Decide(i * Frame, signature: 7, input: false, windowChanged: false, visible: true);
-            draws += draw ? 1 : 0;
-            shows += show ? 1 : 0;
-        }
-        Assert.Equal(1, draws);
-        Assert.InRange(shows, 4, 5);
+        var frames = Enumerable.Range(0, 120).Select(i => Step(policy, i * Frame, signature: 7)).ToList();
+        Assert.Equal(1, frames.Count(f => f.Drawn));
+        Assert.InRange(frames.Count(f => f.Shown), 4, 5);
     }
 
     [Fact]
@@ -32,7 +38,7 @@ public sealed class RedrawPolicyTests
         {
             for (var i = 0; i < frames; i++, frame++)
             {
-                drawn.Add(policy.Decide(frame * Frame, signature: (ulong)frame, input: inputOnFirst && i == 0, windowChanged: false, visible: true).Draw);
+                drawn.Add(Step(policy, frame * Frame, signature: (ulong)frame, input: inputOnFirst && i == 0).Drawn);
             }
         }
 
@@ -52,20 +58,21 @@ public sealed class RedrawPolicyTests
     {
         var policy = new RedrawPolicy();
         var t = RedrawPolicy.IdleAfterSeconds + 1;
-        Assert.True(policy.Decide(t, 1, false, false, true).Draw);
-        Assert.False(policy.Decide(t + Frame, 2, false, false, true).Draw);
+        Assert.True(Step(policy, t, 1).Drawn);
+        Assert.False(Step(policy, t + Frame, 2).Drawn);
         Assert.True(policy.IsStale(2));
-        Assert.True(policy.Decide(t + 2 * Frame, 2, false, false, true).Draw);
-        Assert.False(policy.Decide(t + 3 * Frame, 2, false, false, true).Draw);
+        Assert.True(Step(policy, t + 2 * Frame, 2).Drawn);
+        Assert.False(Step(policy, t + 3 * Frame, 2).Drawn);
     }
 
     [Fact]
     public void A_resized_or_refocused_window_is_shown_at_once_and_a_hidden_one_never()
     {
         var policy = new RedrawPolicy();
-        policy.Decide(0, 1, false, false, true);
-        Assert.Equal((false, true), policy.Decide(Frame, 1, false, windowChanged: true, visible: true));
-        Assert.Equal((false, false), policy.Decide(2 * Frame, 2, false, false, visible: false));
-        Assert.Equal((true, true), policy.Decide(3 * Frame, 2, false, windowChanged: true, visible: true));
+        Step(policy, 0, 1);
+        Assert.Equal((false, true), Step(policy, Frame, 1, windowChanged: true));
+        Assert.Equal((false, false), Step(policy, 2 * Frame, 1));
+        Assert.Equal((false, false), Step(policy, 3 * Frame, 2, visible: false));
+        Assert.Equal((true, true), Step(policy, 4 * Frame, 2, windowChanged: true));
     }
 }
