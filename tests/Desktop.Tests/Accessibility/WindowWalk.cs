@@ -1,8 +1,5 @@
 using Golazo.Desktop.Tests.Support;
-using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Resources;
 using Golazo.Engine.Scene;
 using Golazo.Game;
 using Golazo.Game.App;
@@ -18,18 +15,7 @@ public static class WindowWalk
     public static void Every(int language, Action<World> setUp, Action<string, IReadOnlyList<Label>> visit,
         Action<string, IReadOnlyList<Image>>? visitImages = null)
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetInt("Lenguage", language);
-        prefs.SetInt("Disclaimer", 1);
-        var log = new CapturedLog();
-        var platform = new PlatformServices
-        {
-            Preferences = prefs,
-            App = new Offline.LocalApp(language == 0 ? "es" : "en"),
-            Log = log,
-            Resources = new FolderResources(RepoPaths.Resources, log),
-        };
-        using var host = new HeadlessHost(platform);
+        using var host = ShippedGame.Host(language);
         setUp(host.World);
         GameApp.Register(host.World, new GameOptions());
         host.World.LoadSceneNow(GameApp.GameIndex);

@@ -1,9 +1,6 @@
 using Golazo.Desktop.Rendering;
 using Golazo.Desktop.Tests.Support;
-using Golazo.Engine.Hosting;
 using Golazo.Engine.Interface;
-using Golazo.Engine.Platform;
-using Golazo.Engine.Resources;
 using Golazo.Game.App;
 
 namespace Golazo.Desktop.Tests.Rendering;
@@ -65,18 +62,7 @@ public sealed class GlyphCoverageTests
     [InlineData(1)]
     public void Every_label_of_the_game_scene_can_be_drawn(int language)
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetInt("Lenguage", language);
-        prefs.SetInt("disclaimer", 1);
-        var log = new CapturedLog();
-        var platform = new PlatformServices
-        {
-            Preferences = prefs,
-            App = new Offline.LocalApp(language == 0 ? "es" : "en"),
-            Log = log,
-            Resources = new FolderResources(RepoPaths.Resources, log),
-        };
-        using var host = new HeadlessHost(platform);
+        using var host = ShippedGame.Host(language);
         GameApp.Register(host.World, new GameOptions());
         host.World.LoadSceneNow(GameApp.GameIndex);
         host.Frames(30);
