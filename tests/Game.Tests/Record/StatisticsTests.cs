@@ -48,6 +48,9 @@ public sealed class StatisticsTests
         Assert.Equal((6, 4, 6 * game.Manager.recompensa), (s.run.answered, s.run.firstTry, s.run.gold));
         // Time counts only while a question is on screen: more than the presses took, less than the whole run.
         Assert.InRange(s.secondsPlayed, 1.0, game.Host.Now);
+        var played = s.secondsPlayed;
+        game.RunFor(3);
+        Assert.Equal(played, s.secondsPlayed);
 
         Recorder(game).Flush();
         using var saved = JsonDocument.Parse(Files(game)[StatisticsBook.FileName]!);
