@@ -7,7 +7,7 @@ namespace Golazo.Engine.Interface;
 public sealed class AccessibilityOptions
 {
     /// <summary>The text sizes offered, in percent.</summary>
-    public static readonly int[] TextSizes = [100, 125, 150];
+    public static IReadOnlyList<int> TextSizes { get; } = [100, 125, 150];
 
     private int _textPercent = 100;
     private bool _reducedMotion;
@@ -19,7 +19,7 @@ public sealed class AccessibilityOptions
         get => _textPercent;
         set
         {
-            if (Array.IndexOf(TextSizes, value) < 0)
+            if (!TextSizes.Contains(value))
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value, "text size must be 100, 125 or 150");
             }

@@ -14,7 +14,7 @@ public enum Vision
 /// </summary>
 public static class ColourVision
 {
-    public static readonly Vision[] All = [Vision.Full, Vision.Protanopia, Vision.Deuteranopia];
+    public static IReadOnlyList<Vision> All { get; } = [Vision.Full, Vision.Protanopia, Vision.Deuteranopia];
 
     private static readonly float[] Protan =
     [

@@ -75,7 +75,7 @@ public static class AccessibilityStore
                 switch (property.Name)
                 {
                     case "textSize":
-                        if (!value.TryGetInt32(out percent) || Array.IndexOf(AccessibilityOptions.TextSizes, percent) < 0)
+                        if (!value.TryGetInt32(out percent) || !AccessibilityOptions.TextSizes.Contains(percent))
                         {
                             reason = $"textSize must be one of {string.Join(", ", AccessibilityOptions.TextSizes)}, not {value.GetRawText()}";
                             return false;

@@ -15,8 +15,8 @@ public static class AccessibilityWindowBuilder
         kit.Text(panel, "TextSizeCaption", "TAMAÑO DEL TEXTO", "TEXT SIZE", TextSize.Body, new Vector2(520f, 50f), new Vector2(0f, 260f),
             Palette.MutedText, FontWeight.Bold);
         var sizes = AccessibilityOptions.TextSizes;
-        var buttons = new Button[sizes.Length];
-        for (var i = 0; i < sizes.Length; i++)
+        var buttons = new Button[sizes.Count];
+        for (var i = 0; i < sizes.Count; i++)
         {
             var percent = sizes[i];
             var caption = percent.ToString(CultureInfo.InvariantCulture) + " %";

@@ -10,7 +10,7 @@ public static class EntranceBuilder
     private static readonly string[] Leaving = ["Play", "NBA", "NFL", "MLB", "Shop", "Settings", "MoreGames", "Recomendado"];
 
     /// <summary>Package identifiers of the three recommended games, shown one per run.</summary>
-    internal static readonly (string Spanish, string English, string Picture, string AppId)[] Recommended =
+    internal static IReadOnlyList<(string Spanish, string English, string Picture, string AppId)> Recommended { get; } =
     [
         ("Golazo Manager", "Golazo Manager", "estrella", "com.golazo.manager"),
         ("Penales Pro", "Penalty Pro", "cat_soccer", "com.golazo.penales"),
@@ -66,9 +66,9 @@ public static class EntranceBuilder
         var kit = ctx.Kit;
         var settings = GameSettings.Load(ctx.Resources, ctx.World.Platform.Log);
         var holder = UiKit.Place(ctx.World.CreateObject("Recomendados", window), new Vector2(120f, 140f), new Vector2(-290f, 560f));
-        var cards = new SceneObject?[Recommended.Length];
-        var pulses = new SceneObject[Recommended.Length];
-        for (var k = 0; k < Recommended.Length; k++)
+        var cards = new SceneObject?[Recommended.Count];
+        var pulses = new SceneObject[Recommended.Count];
+        for (var k = 0; k < Recommended.Count; k++)
         {
             var (spanish, english, picture, appId) = Recommended[k];
             var button = kit.Button(holder, "Recomendado", "", "", new Vector2(104f, 104f), new Vector2(0f, 12f), ButtonStyle.Round);
