@@ -39,14 +39,7 @@ public static class Program
                 Raylib.LoadFontEx(Path.Combine(args[fonts + 1], name), 72, codepoints, codepoints.Length);
             }
         }
-        Raylib.BeginTextureMode(canvas);
-        Raylib.ClearBackground(new Color(30, 110, 60, 255));
-        Raylib.EndTextureMode();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        var scale = Math.Min(Raylib.GetScreenWidth() / 720f, Raylib.GetScreenHeight() / 1280f);
-        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, 720, -1280), new Rectangle(0, 0, 720 * scale, 1280 * scale), default, 0, Color.White);
-        Raylib.EndDrawing();
+        DrawFrame(canvas, time: null);
         Console.WriteLine("drawn");
         Console.Out.Flush();
         var loop = Array.IndexOf(args, "loop");
@@ -84,19 +77,28 @@ public static class Program
             {
                 break;
             }
-            Raylib.BeginTextureMode(canvas);
-            Raylib.ClearBackground(new Color(30, 110, 60, 255));
-            Raylib.DrawRectangle(60, 200, 600, 300, new Color(11, 27, 54, 255));
-            Raylib.DrawCircle(360, 900, 120 + (float)Math.Sin(now * 4) * 10, Color.Gold);
-            Raylib.EndTextureMode();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            var scale = Math.Min(Raylib.GetScreenWidth() / 720f, Raylib.GetScreenHeight() / 1280f);
-            Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, 720, -1280), new Rectangle(0, 0, 720 * scale, 1280 * scale), default, 0, Color.White);
-            Raylib.EndDrawing();
+            DrawFrame(canvas, now);
         }
         Console.WriteLine("mark");
         Console.Out.Flush();
         File.WriteAllLines(frameFile, intervals.Skip(1).Select(i => i.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    // The canvas (with a panel and a pulsing disc when looping), scaled into the window, then the frame's end.
+    private static void DrawFrame(RenderTexture2D canvas, double? time)
+    {
+        Raylib.BeginTextureMode(canvas);
+        Raylib.ClearBackground(new Color(30, 110, 60, 255));
+        if (time is { } t)
+        {
+            Raylib.DrawRectangle(60, 200, 600, 300, new Color(11, 27, 54, 255));
+            Raylib.DrawCircle(360, 900, 120 + (float)Math.Sin(t * 4) * 10, Color.Gold);
+        }
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        var scale = Math.Min(Raylib.GetScreenWidth() / 720f, Raylib.GetScreenHeight() / 1280f);
+        Raylib.DrawTexturePro(canvas.Texture, new Rectangle(0, 0, 720, -1280), new Rectangle(0, 0, 720 * scale, 1280 * scale), default, 0, Color.White);
+        Raylib.EndDrawing();
     }
 }
