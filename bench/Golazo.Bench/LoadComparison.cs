@@ -8,7 +8,8 @@ namespace Golazo.Bench;
 /// program that draws its canvas and window every frame: the game on a screen where nothing moves but a small pulse
 /// (the question screen), on the animated main menu, and while windows open and close (the settings, opened and closed every other second).
 /// CPU is read from /proc between two marks the programs print; frame times from the game's --frame-log and the bare
-/// program's own list. Runs alternate on one private Xvfb display.
+/// program's own list. Runs alternate on one private Xvfb display. BENCH_BASELINE_GOLAZO names an earlier build's
+/// golazo.dll to measure the same way (CPU only).
 /// </summary>
 public static class LoadComparison
 {
@@ -35,6 +36,20 @@ public static class LoadComparison
                 games[s].Add(MeasureGame(display.Name, Path.Combine(dir, "golazo.dll"), Scenes[s], seconds));
             }
         }
+        // An earlier build of the game (its golazo.dll), measured in the same alternation; CPU only, as it may not
+        // have the frame log.
+        var baseline = Environment.GetEnvironmentVariable("BENCH_BASELINE_GOLAZO");
+        var earlier = Scenes.Select(_ => new List<Sample>()).ToArray();
+        if (File.Exists(baseline))
+        {
+            for (var r = 0; r < runs; r++)
+            {
+                for (var s = 0; s < Scenes.Length; s++)
+                {
+                    earlier[s].Add(MeasureGame(display.Name, baseline, Scenes[s], seconds, frameLog: false));
+                }
+            }
+        }
         var bareCpu = Median(bare.Select(b => b.Cores));
         Console.WriteLine($"runs: {runs} of {seconds:0} s each, alternating, display {display.Name}");
         Console.WriteLine("| Program, screen | CPU (median cores) | × bare | p95 frame ms | max frame ms | frames over 2 × target | frames drawn |");
@@ -43,6 +58,11 @@ public static class LoadComparison
         for (var s = 0; s < Scenes.Length; s++)
         {
             Print("golazo, " + Scenes[s].Name, games[s], bareCpu);
+        }
+        for (var s = 0; s < Scenes.Length && earlier[s].Count > 0; s++)
+        {
+            var cores = Median(earlier[s].Select(x => x.Cores));
+            Console.WriteLine($"| earlier golazo, {Scenes[s].Name} | {cores:F2} | {cores / bareCpu:F2} | | | | |");
         }
         return 0;
     }
@@ -74,11 +94,12 @@ public static class LoadComparison
         return new Sample((c1 - c0) / Stopwatch.GetElapsedTime(t0, t1).TotalSeconds, frames, frames.Count);
     }
 
-    private static Sample MeasureGame(string display, string dll, (string Name, string Reach, string[] During) scene, double seconds)
+    private static Sample MeasureGame(string display, string dll, (string Name, string Reach, string[] During) scene, double seconds, bool frameLog = true)
     {
         var data = Directory.CreateTempSubdirectory("golazo-load-").FullName;
         var frameFile = Path.Combine(data, "frames.txt");
-        using var p = Start(display, dll, ["--script", "-", "--data-dir", data, "--lang", "es", "--seed", "3", "--frame-log", frameFile]);
+        string[] args = ["--script", "-", "--data-dir", data, "--lang", "es", "--seed", "3"];
+        using var p = Start(display, dll, frameLog ? [.. args, "--frame-log", frameFile] : args);
         p.StandardInput.Write(scene.Reach + "echo mark\n");
         p.StandardInput.Flush();
         WaitFor(p, "mark");
@@ -100,7 +121,7 @@ public static class LoadComparison
         p.StandardInput.Close();
         p.WaitForExit(30_000);
         // The measured stretch is the log's tail: the frames since the mark, up to the quit.
-        var rows = File.ReadLines(frameFile).Skip(1).Select(l => l.Split(' ')).ToList();
+        var rows = frameLog ? File.ReadLines(frameFile).Skip(1).Select(l => l.Split(' ')).ToList() : [];
         var frames = new List<double>();
         var drawn = 0;
         var total = 0.0;
