@@ -1,16 +1,19 @@
+using System.Collections.Immutable;
+
 namespace Golazo.Engine.Platform;
 
 /// <summary>Every list of keys, derived from <see cref="Key"/>, so that a new key reaches each of them.</summary>
 public static class Keys
 {
+    // Immutable arrays rather than read-only lists: walking them each frame takes no enumerator from the heap.
     /// <summary>Every key but <see cref="Key.None"/>, in declaration order.</summary>
-    public static IReadOnlyList<Key> All { get; } = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
+    public static ImmutableArray<Key> All { get; } = [.. Enum.GetValues<Key>().Where(k => k != Key.None)];
 
     /// <summary>The length of an array indexed by key.</summary>
     public static int Count { get; } = (int)Enum.GetValues<Key>().Max() + 1;
 
     /// <summary>The keys that press a button naming them as its hotkey.</summary>
-    public static IReadOnlyList<Key> Hotkeys { get; } = [.. All.Where(IsHotkey)];
+    public static ImmutableArray<Key> Hotkeys { get; } = [.. All.Where(IsHotkey)];
 
     /// <summary>
     /// Every key but the back keys (Esc, Backspace), the focus keys (arrows, Tab) and the window's own keys (F11,
