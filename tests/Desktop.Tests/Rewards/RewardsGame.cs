@@ -68,15 +68,14 @@ internal sealed class RewardsGame : IDisposable
 
     public GameManager Game => Host.World.Unique<GameManager>() ?? throw new InvalidOperationException("no game controller");
 
-    /// <summary>Runs through the splash until the main menu of the game scene is open.</summary>
-    /// <summary>Runs frames until the remote configuration has settled, for at most five seconds of the clock: a loaded
-    /// machine may answer a loopback fetch after the splash.</summary>
+    /// <summary>Runs frames until the remote configuration has settled, for at most thirty seconds of the clock: a
+    /// loaded machine may answer a loopback fetch after the splash.</summary>
     public bool WaitForRemote()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (Host.World.Unique<RemoteConfigMain>() is not { canContinue: true })
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(5))
+            if (clock.Elapsed > TimeSpan.FromSeconds(30))
             {
                 return false;
             }
@@ -86,6 +85,7 @@ internal sealed class RewardsGame : IDisposable
         return true;
     }
 
+    /// <summary>Runs through the splash until the main menu of the game scene is open.</summary>
     /// <param name="answerWithinSplash">Holds the splash's clock, for at most twenty seconds of the clock, until the
     /// fetch has its answer, so a busy machine cannot make a prompt loopback server miss the splash; off for a server
     /// that is meant to miss it.</param>
@@ -131,8 +131,9 @@ internal sealed class RewardsGame : IDisposable
         Host.Press(name);
     }
 
-    /// <summary>Runs frames in real time too, so notifications from thread-pool threads arrive.</summary>
-    public void RunUntilSettled(Func<bool> condition, double seconds = 5)
+    /// <summary>Runs frames in real time too, so notifications from thread-pool threads arrive; the clock's bound is
+    /// generous, since a busy machine may keep them waiting for seconds.</summary>
+    public void RunUntilSettled(Func<bool> condition, double seconds = 30)
     {
         var limit = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())

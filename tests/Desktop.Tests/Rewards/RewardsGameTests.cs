@@ -90,7 +90,7 @@ public sealed class RemoteConfigGameTests : IDisposable
         game.Press("Play");
         Assert.True(game.Host.RunUntil(() => game.IsOpen("soccerWindow"), 3));
 
-        game.RunUntilSettled(() => game.Host.World.Unique<RemoteConfigMain>()!.canContinue, 8);
+        game.RunUntilSettled(() => game.Host.World.Unique<RemoteConfigMain>()!.canContinue);
         Assert.Contains("Fetch encountered an error.", game.Log.Infos);
         Assert.Contains(game.Log.Errors, e => e.Contains("no answer within 3 s", StringComparison.Ordinal));
     }

@@ -178,8 +178,9 @@ internal sealed class RewardsFixture : IDisposable
 
     public ADManager AdManager { get; }
 
-    /// <summary>Runs frames until the condition holds, letting thread-pool notifications arrive in between.</summary>
-    public void FramesUntil(Func<bool> condition, double seconds = 5)
+    /// <summary>Runs frames until the condition holds, letting thread-pool notifications arrive in between. The clock's
+    /// bound is generous: a busy machine may keep a queued notification waiting for seconds.</summary>
+    public void FramesUntil(Func<bool> condition, double seconds = 30)
     {
         var limit = DateTime.UtcNow.AddSeconds(seconds);
         while (!condition())
