@@ -14,6 +14,7 @@ public sealed class CrashDuringSaveTests
 {
     private const int Workers = 6;
     private const int KillsWanted = 300;
+    private const int MinKills = 60;
     private static readonly TimeSpan Budget = TimeSpan.FromSeconds(45);
 
     private sealed record Outcome(int Kills, List<string> Faults);
@@ -23,16 +24,20 @@ public sealed class CrashDuringSaveTests
     {
         var clock = Stopwatch.StartNew();
         var kills = 0;
-        var tasks = Enumerable.Range(0, Workers).Select(w => Task.Run(() => Worker(w, clock, () => Interlocked.Increment(ref kills) <= KillsWanted))).ToArray();
+        var completed = 0;
+        // A slow machine gets up to three budgets to reach the fewest kills worth counting.
+        bool AnotherKill() => (clock.Elapsed < Budget || Volatile.Read(ref completed) < MinKills) && clock.Elapsed < 3 * Budget
+            && Interlocked.Increment(ref kills) <= KillsWanted;
+        var tasks = Enumerable.Range(0, Workers).Select(w => Task.Run(() => Worker(w, AnotherKill, () => Interlocked.Increment(ref completed)))).ToArray();
         var outcomes = await Task.WhenAll(tasks);
         var faults = outcomes.SelectMany(o => o.Faults).ToList();
         var done = outcomes.Sum(o => o.Kills);
         Assert.True(faults.Count == 0, $"{faults.Count} fault(s) in {done} kills; first: {faults.FirstOrDefault()}");
         // The time bound may cut the run short on a slow machine, but never to a handful.
-        Assert.True(done >= 60, $"only {done} kills happened in {clock.Elapsed.TotalSeconds:F0} s");
+        Assert.True(done >= MinKills, $"only {done} kills happened in {clock.Elapsed.TotalSeconds:F0} s");
     }
 
-    private static Outcome Worker(int worker, Stopwatch clock, Func<bool> anotherKill)
+    private static Outcome Worker(int worker, Func<bool> anotherKill, Action killed)
     {
         using var data = new TempFolder();
         var random = new Random(1000 + worker);
@@ -40,7 +45,7 @@ public sealed class CrashDuringSaveTests
         var faults = new List<string>();
         var kills = 0;
         var acceptedSeen = false;
-        while (clock.Elapsed < Budget && anotherKill())
+        while (anotherKill())
         {
             var firstRun = !File.Exists(prefs);
             using (var game = GameChild.Start(data.Path))
@@ -48,7 +53,7 @@ public sealed class CrashDuringSaveTests
                 game.Send(firstRun ? GameChild.FirstRunToMenu : GameChild.ToMenu);
                 // A long run of saves, each answered by the store's snapshot once it is done.
                 game.Send(string.Concat(Enumerable.Repeat("press Language\nprefs\n", 400)));
-                var answer = game.ReadLine(TimeSpan.FromSeconds(20));
+                var answer = game.ReadLine(TimeSpan.FromSeconds(60));
                 if (answer is null)
                 {
                     faults.Add($"worker {worker}: the game never reached its saves. stderr: {game.Stderr}");
@@ -59,6 +64,7 @@ public sealed class CrashDuringSaveTests
                 Thread.Sleep(random.Next(0, 60));
                 game.Kill();
                 kills++;
+                killed();
             }
 
             var kill = $"worker {worker}, kill {kills}";

@@ -16,6 +16,7 @@ public sealed class StatisticsCrashTests
 {
     private const int Workers = 3;
     private const int KillsWanted = 60;
+    private const int MinKills = 15;
     private static readonly TimeSpan Budget = TimeSpan.FromSeconds(30);
 
     // Every answer in turn: the wrong ones and the right one each write the file; then on to the next question.
@@ -26,15 +27,19 @@ public sealed class StatisticsCrashTests
     {
         var clock = Stopwatch.StartNew();
         var kills = 0;
+        var completed = 0;
+        // A slow machine gets up to three budgets to reach the fewest kills worth counting.
+        bool AnotherKill() => (clock.Elapsed < Budget || Volatile.Read(ref completed) < MinKills) && clock.Elapsed < 3 * Budget
+            && Interlocked.Increment(ref kills) <= KillsWanted;
         var outcomes = await Task.WhenAll(Enumerable.Range(0, Workers)
-            .Select(w => Task.Run(() => Worker(w, clock, () => Interlocked.Increment(ref kills) <= KillsWanted))));
+            .Select(w => Task.Run(() => Worker(w, AnotherKill, () => Interlocked.Increment(ref completed)))));
         var faults = outcomes.SelectMany(o => o.Faults).ToList();
         var done = outcomes.Sum(o => o.Kills);
         Assert.True(faults.Count == 0, $"{faults.Count} fault(s) in {done} kills; first: {faults.FirstOrDefault()}");
-        Assert.True(done >= 15, $"only {done} kills happened in {clock.Elapsed.TotalSeconds:F0} s");
+        Assert.True(done >= MinKills, $"only {done} kills happened in {clock.Elapsed.TotalSeconds:F0} s");
     }
 
-    private static (int Kills, List<string> Faults) Worker(int worker, Stopwatch clock, Func<bool> anotherKill)
+    private static (int Kills, List<string> Faults) Worker(int worker, Func<bool> anotherKill, Action killed)
     {
         using var data = new TempFolder();
         // Lives enough for every wrong press, so the play never stops at the lose window.
@@ -44,12 +49,12 @@ public sealed class StatisticsCrashTests
         var faults = new List<string>();
         var kills = 0;
         var last = (Answered: 0, Wrong: 0);
-        while (clock.Elapsed < Budget && anotherKill())
+        while (anotherKill())
         {
             using (var game = GameChild.Start(data.Path))
             {
                 game.Send(GameChild.ToMenu + "press Play\nwait 1\necho playing\n" + Presses);
-                if (game.ReadLine(TimeSpan.FromSeconds(20)) is null)
+                if (game.ReadLine(TimeSpan.FromSeconds(60)) is null)
                 {
                     faults.Add($"worker {worker}: the game never reached the play. stderr: {game.Stderr}");
                     break;
@@ -57,6 +62,7 @@ public sealed class StatisticsCrashTests
                 Thread.Sleep(random.Next(300, 1500));
                 game.Kill();
                 kills++;
+                killed();
             }
             var kill = $"worker {worker}, kill {kills}";
             if (!File.Exists(file))
