@@ -83,6 +83,14 @@ public sealed class StatisticsWindowTests
         Assert.False(game.Window("statistics").FindDescendant("Topic 2")!.ActiveSelf);
         Assert.Equal("2 / 2", Text(game, "Charts/TopicPage"));
 
+        // The arrows belong to the focus ring, so the page keys turn the topics, as in the album.
+        game.Host.Key(Key.PageUp);
+        game.Host.RunFor(0.1);
+        Assert.Equal(0, view.Page);
+        game.Host.Key(Key.PageDown);
+        game.Host.RunFor(0.1);
+        Assert.Equal(1, view.Page);
+
         game.Back();
         game.WaitOpen("mainMenu");
         Assert.False(game.IsOpen("statistics"));

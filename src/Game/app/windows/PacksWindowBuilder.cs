@@ -38,8 +38,8 @@ public static class PacksWindowBuilder
             view.badges[row] = badge;
         }
         view.pageLabel = kit.Label(panel, "Page", "", TextSize.Body, new Vector2(200f, 50f), new Vector2(0f, -235f), Palette.MutedText, animated: true);
-        kit.Button(panel, "PreviousPacks", "<", "<", new Vector2(150f, 72f), new Vector2(-200f, -235f), hotkey: Key.Up, hint: "").OnClick(view.PreviousPage);
-        kit.Button(panel, "NextPacks", ">", ">", new Vector2(150f, 72f), new Vector2(200f, -235f), hotkey: Key.Down, hint: "").OnClick(view.NextPage);
+        kit.Button(panel, "PreviousPacks", "<", "<", new Vector2(150f, 72f), new Vector2(-200f, -235f), hotkey: Key.PageUp, hint: "").OnClick(view.PreviousPage);
+        kit.Button(panel, "NextPacks", ">", ">", new Vector2(150f, 72f), new Vector2(200f, -235f), hotkey: Key.PageDown, hint: "").OnClick(view.NextPage);
 
         var problems = kit.Panel(panel, "Problems", new Vector2(600f, 170f), new Vector2(0f, -370f), Palette.Coral, animated: false);
         view.problemsPanel = problems;

@@ -93,8 +93,8 @@ public static class StatisticsWindowBuilder
             v.columnShares = columnShares;
             v.noTopics = noTopics.Owner.Get<Label>();
         });
-        kit.Button(charts, "PreviousTopics", "<", "<", new Vector2(150f, 52f), new Vector2(-150f, -58f), hotkey: Key.Up, hint: "").OnClick(view.PreviousTopics);
-        kit.Button(charts, "NextTopics", ">", ">", new Vector2(150f, 52f), new Vector2(150f, -58f), hotkey: Key.Down, hint: "").OnClick(view.NextTopics);
+        kit.Button(charts, "PreviousTopics", "<", "<", new Vector2(150f, 52f), new Vector2(-150f, -58f), hotkey: Key.PageUp, hint: "").OnClick(view.PreviousTopics);
+        kit.Button(charts, "NextTopics", ">", ">", new Vector2(150f, 52f), new Vector2(150f, -58f), hotkey: Key.PageDown, hint: "").OnClick(view.NextTopics);
 
         kit.Button(window, "Play", "JUGAR", "PLAY", new Vector2(300f, 100f), new Vector2(-160f, -560f), ButtonStyle.Primary, icon: "play", hotkey: Key.Enter)
             .OnClick(() =>
