@@ -215,6 +215,10 @@ public sealed class FocusTests : IDisposable
         var answer = Add("Answer", 0, 200, hotkey: Key.Digit1, hint: "1");
         _host.Frame();
         Assert.Equal("Ok", FocusedName);
+        // Before the player has touched anything no chip shows and the ring stays hidden.
+        Assert.Equal(InputDevice.None, Focus.LastDevice);
+        Assert.False(Focus.RingVisible);
+        Assert.Equal(new string?[] { null, null, null }, new[] { Focus.HintFor(ok), Focus.HintFor(back), Focus.HintFor(answer) });
 
         _host.Key(Key.Digit2);
         Assert.Equal(InputDevice.Keyboard, Focus.LastDevice);

@@ -67,13 +67,14 @@ public sealed class FocusNavigator
 
     /// <summary>
     /// The hint chip a button shows for the device in use: its key after keys, its pad glyph after a pad (A on the
-    /// button A presses), none after the pointer.
+    /// button A presses), none before any input or after the pointer.
     /// </summary>
     public string? HintFor(Button button)
     {
         switch (LastDevice)
         {
-            case InputDevice.Pointer:
+            // Chips are for players who have reached for the keys; before any input and after the pointer, none.
+            case InputDevice.None or InputDevice.Pointer:
                 return null;
             case InputDevice.Pad:
                 if (Engaged && Focused is not null)
